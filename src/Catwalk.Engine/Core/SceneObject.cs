@@ -1,0 +1,258 @@
+using System.Numerics;
+using Catwalk.Engine.Ui;
+
+namespace Catwalk.Engine;
+
+/// <summary>
+/// A node of the scene tree: a 2D transform (y up, degrees counter-clockwise), an active flag,
+/// ordered children and the components that give it behaviour.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = new();
+    private readonly List<ViewComponent> components = new();
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+    private float localRotation;
+    private bool activeSelf = true;
+    internal RectTransform? rect;
+
+    internal SceneObject(string name, Scene scene)
+    {
+        Name = name;
+        Scene = scene;
+    }
+
+    public string Name { get; set; }
+    public Scene Scene { get; internal set; }
+    public GameHost Host => Scene.Host;
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<ViewComponent> Components => components;
+    public bool IsDestroyed { get; internal set; }
+    /// <summary>Free tag, for trigger areas and tests.</summary>
+    public string Tag { get; set; } = "";
+
+    public RectTransform? Rect => rect;
+
+    public Vector3 LocalPosition
+    {
+        get => rect != null ? rect.ComputeLocalPosition() : localPosition;
+        set
+        {
+            if (rect != null) rect.SetLocalPosition(value);
+            else localPosition = value;
+        }
+    }
+
+    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+
+    /// <summary>Rotation about the screen normal, degrees, counter-clockwise.</summary>
+    public float LocalRotation { get => localRotation; set => localRotation = value; }
+
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var p = LocalPosition;
+            return Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                   * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+                   * Matrix3x2.CreateTranslation(p.X, p.Y);
+        }
+    }
+
+    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    public Vector3 WorldPosition
+    {
+        get
+        {
+            var m = WorldMatrix;
+            return new Vector3(m.M31, m.M32, LocalPosition.Z);
+        }
+        set
+        {
+            var local = new Vector2(value.X, value.Y);
+            if (Parent != null && Matrix3x2.Invert(Parent.WorldMatrix, out var inv))
+                local = Vector2.Transform(local, inv);
+            LocalPosition = new Vector3(local, value.Z);
+        }
+    }
+
+    /// <summary>Product of the scales up the tree (no shear assumed).</summary>
+    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+
+    public int SiblingIndex
+    {
+        get
+        {
+            var list = Parent?.children ?? Scene.RootList;
+            return list.IndexOf(this);
+        }
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = Parent?.children ?? Scene.RootList;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed) return;
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        bool nowActive = ActiveInHierarchy;
+        if (wasActive != nowActive) PropagateActive(nowActive);
+    }
+
+    internal void PropagateActive(bool nowActive)
+    {
+        // Snapshot: handlers may add or remove components and children.
+        foreach (var c in components.ToArray())
+            if (c.Enabled) c.SetActiveState(nowActive);
+        foreach (var child in children.ToArray())
+            if (child.activeSelf) child.PropagateActive(nowActive);
+    }
+
+    /// <summary>Moves this object under a new parent (null: a root of its scene).</summary>
+    public void SetParent(SceneObject? parent, bool worldPositionStays = false)
+    {
+        if (parent == this || parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own descendant");
+        var world = WorldPosition;
+        bool wasActive = ActiveInHierarchy;
+        (Parent?.children ?? Scene.RootList).Remove(this);
+        Parent = parent;
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            if (parent.Scene != Scene) MoveToScene(parent.Scene);
+        }
+        else Scene.RootList.Add(this);
+        if (worldPositionStays) WorldPosition = world;
+        bool nowActive = ActiveInHierarchy;
+        if (wasActive != nowActive) PropagateActive(nowActive);
+    }
+
+    internal void RemoveChildInternal(SceneObject child) => children.Remove(child);
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene = scene;
+        foreach (var c in children) c.MoveToScene(scene);
+    }
+
+    public SceneObject CreateChild(string name)
+    {
+        var child = new SceneObject(name, Scene);
+        child.Parent = this;
+        children.Add(child);
+        return child;
+    }
+
+    public T AddComponent<T>() where T : ViewComponent, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : ViewComponent
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
+        if (component is RectTransform rt)
+        {
+            if (rect != null) throw new InvalidOperationException($"'{Name}' already has a RectTransform");
+            var pos = localPosition;
+            rect = rt;
+            rt.Attach(this);
+            components.Add(rt);
+            // A copy arrives with its anchored position already set; only a placed object converts.
+            if (pos != Vector3.Zero) rect.SetLocalPosition(pos);
+            return component;
+        }
+        component.Attach(this);
+        components.Add(component);
+        Host.Objects.OnComponentAdded(component);
+        return component;
+    }
+
+    internal void RemoveComponent(ViewComponent c) => components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectComponents(list, includeInactive);
+        return list;
+    }
+
+    private void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        foreach (var child in children) child.CollectComponents(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("board/btnClose").</summary>
+    public SceneObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            SceneObject? next = null;
+            foreach (var c in current.children)
+                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>The slash-separated path from the scene root.</summary>
+    public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
+
+    public SceneObject Clone(SceneObject? parent) => Host.Objects.Clone(this, parent);
+
+    public override string ToString() => Path;
+}

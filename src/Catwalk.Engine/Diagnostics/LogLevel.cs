@@ -1,0 +1,8 @@
+namespace Catwalk.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

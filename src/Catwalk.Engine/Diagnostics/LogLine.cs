@@ -1,0 +1,6 @@
+namespace Catwalk.Engine.Diagnostics;
+
+public readonly record struct LogLine(LogLevel Level, string Message, int Frame)
+{
+    public override string ToString() => $"[{Level}] {Message}";
+}

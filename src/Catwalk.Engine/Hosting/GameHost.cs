@@ -1,0 +1,127 @@
+using Catwalk.Engine.Audio;
+using Catwalk.Engine.Diagnostics;
+using Catwalk.Engine.Hosting;
+using Catwalk.Engine.Input;
+using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Services;
+using Catwalk.Engine.Storage;
+using Catwalk.Engine.Timing;
+using Catwalk.Engine.Tweening;
+using Catwalk.Engine.Ui;
+
+namespace Catwalk.Engine;
+
+/// <summary>
+/// One running game: the clock, the scenes and every engine service, stepped one frame at a
+/// time by a platform (the desktop window or the headless host).
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const string LogFileName = "log.txt";
+
+    private readonly DrawListBuilder drawBuilder = new();
+    private bool disposed;
+
+    public GameHost(GameHostOptions options)
+    {
+        Options = options;
+        Directory.CreateDirectory(options.DataFolder);
+        DataFolder = options.DataFolder;
+        Log = new Log { ToConsole = options.LogToConsole };
+        Log.FrameSource = () => Time.FrameCount;
+        if (options.LogToFile) Log.OpenFile(System.IO.Path.Combine(DataFolder, LogFileName));
+        Random = new RandomSource(options.Seed);
+        DeviceClock = options.DeviceClock ?? new SystemDeviceClock();
+        FontMetrics = options.FontMetrics ?? new ApproximateFontMetrics();
+        AudioBackend = options.AudioBackend ?? new NullAudioBackend();
+        Objects = new ObjectRegistry(this);
+        Scenes = new SceneManager(this);
+        Coroutines = new CoroutineRunner(this);
+        Tweens = new TweenManager(this);
+        Events = new EventSystem(this);
+        Preferences = new PreferenceStore(DataFolder, Log);
+        Sprites = new SpriteLibrary(Log);
+        Current = this;
+    }
+
+    /// <summary>The host most recently created or stepped. Game code that has no object at hand
+    /// reaches the engine through it; engine code never does.</summary>
+    public static GameHost? Current { get; private set; }
+
+    public GameHostOptions Options { get; }
+    public string DataFolder { get; }
+    public GameTime Time { get; } = new();
+    public Log Log { get; }
+    public RandomSource Random { get; }
+    public IDeviceClock DeviceClock { get; }
+    public IFontMetrics FontMetrics { get; set; }
+    public IAudioBackend AudioBackend { get; set; }
+    public ObjectRegistry Objects { get; }
+    public SceneManager Scenes { get; }
+    public CoroutineRunner Coroutines { get; }
+    public TweenManager Tweens { get; }
+    public EventSystem Events { get; }
+    public InputQueue Input { get; } = new();
+    public PreferenceStore Preferences { get; }
+    public MainThreadDispatcher Dispatcher { get; } = new();
+    public VibrationService Vibration { get; } = new();
+    public DrawList DrawList { get; } = new();
+    public SpriteLibrary Sprites { get; }
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs one frame of the given unscaled length.</summary>
+    public void Step(float unscaledDeltaTime)
+    {
+        Current = this;
+        Time.Advance(unscaledDeltaTime);
+        if (DeviceClock is ManualDeviceClock manual) manual.Advance(TimeSpan.FromSeconds(Time.UnscaledDeltaTime));
+        Dispatcher.RunPending(Log);
+        Scenes.Tick();
+        Objects.RunStarts();
+        Input.BeginFrame();
+        Events.Process(Input, DrawList);
+        Objects.RunUpdates();
+        Coroutines.Tick();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Objects.RunLateUpdates();
+        Objects.ProcessDestroys();
+        AudioBackend.Update();
+        drawBuilder.Build(Scenes.LoadedScenes, DrawList, Time.FrameCount);
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Objects.Broadcast(c => c.InvokeOnApplicationPause(paused), "OnApplicationPause");
+    }
+
+    /// <summary>Asks the platform to end the program after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells every component the application is quitting; the platform calls it once.</summary>
+    public void NotifyQuit() => Objects.Broadcast(c => c.InvokeOnApplicationQuit(), "OnApplicationQuit");
+
+    public SceneObject? Find(string path)
+    {
+        foreach (var s in Scenes.LoadedScenes)
+        {
+            var o = s.Find(path);
+            if (o != null) return o;
+        }
+        return null;
+    }
+
+    public void Destroy(SceneObject obj) => Objects.Destroy(obj);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        AudioBackend.Dispose();
+        Log.Dispose();
+        if (Current == this) Current = null;
+    }
+}

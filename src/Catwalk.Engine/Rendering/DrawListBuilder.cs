@@ -1,0 +1,131 @@
+using System.Numerics;
+using Catwalk.Engine.Ui;
+
+namespace Catwalk.Engine.Rendering;
+
+/// <summary>
+/// Walks the loaded scenes and collects what their renderers emit. Sorting scopes (canvases,
+/// sorting groups) gather their subtree and sort it as one unit by (layer, order, tree order).
+/// </summary>
+public sealed class DrawListBuilder
+{
+    public const float CanvasWidth = 1080f;
+    public const float CanvasHeight = 1920f;
+
+    /// <summary>World (y up, origin at the canvas centre) to canvas pixels (y down, origin top-left).</summary>
+    public static readonly Matrix3x2 WorldToCanvas = new(1, 0, 0, -1, CanvasWidth / 2, CanvasHeight / 2);
+
+    private struct Entry
+    {
+        public int Layer;
+        public int Order;
+        public int Seq;
+        public int Command; // index into commands, or -1 for a nested scope
+        public Scope? Nested;
+    }
+
+    private sealed class Scope
+    {
+        public readonly List<Entry> Entries = new();
+    }
+
+    private readonly List<DrawCommand> commands = new();
+    private readonly Stack<Scope> scopes = new();
+    private readonly List<Scope> scopePool = new();
+    private int scopesUsed;
+    private int seq;
+    private readonly DrawContext context;
+    private readonly List<IRenderable> renderables = new();
+    private static readonly Comparison<Entry> EntryOrder = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+
+    public DrawListBuilder() => context = new DrawContext(this);
+
+    public void Build(IEnumerable<Scene> scenes, DrawList into, int frame)
+    {
+        into.Clear();
+        commands.Clear();
+        scopesUsed = 0;
+        seq = 0;
+        var root = RentScope();
+        scopes.Clear();
+        scopes.Push(root);
+        foreach (var scene in scenes)
+            foreach (var obj in scene.RootList)
+                Visit(obj, Matrix3x2.Identity, 1f, RectF.Infinite, true);
+        Flatten(root, into);
+        into.FrameBuilt = frame;
+    }
+
+    private Scope RentScope()
+    {
+        if (scopesUsed == scopePool.Count) scopePool.Add(new Scope());
+        var s = scopePool[scopesUsed++];
+        s.Entries.Clear();
+        return s;
+    }
+
+    internal void Add(in DrawCommand cmd, int layer, int order)
+    {
+        commands.Add(cmd);
+        scopes.Peek().Entries.Add(new Entry { Layer = layer, Order = order, Seq = seq++, Command = commands.Count - 1 });
+    }
+
+    private void Visit(SceneObject obj, Matrix3x2 parentWorld, float alpha, RectF clip, bool blocks)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var world = obj.LocalMatrix * parentWorld;
+        ISortingScope? sortingScope = null;
+        renderables.Clear();
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            if (c is CanvasGroup g && c.Enabled)
+            {
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+            }
+            if (c is IClipper clipper && c.Enabled) clip = clip.Intersect(clipper.ClipRect(world * WorldToCanvas));
+            if (c is ISortingScope s && c.Enabled) sortingScope = s;
+        }
+        Scope? opened = null;
+        if (sortingScope != null)
+        {
+            opened = RentScope();
+            scopes.Peek().Entries.Add(new Entry
+            {
+                Layer = sortingScope.SortingLayer, Order = sortingScope.SortingOrder, Seq = seq++, Command = -1, Nested = opened,
+            });
+            scopes.Push(opened);
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is IRenderable r && comps[i].Enabled && !comps[i].IsDestroyed)
+            {
+                context.Object = obj;
+                context.World = world;
+                context.Alpha = alpha;
+                context.Clip = clip;
+                context.BlocksRaycasts = blocks;
+                r.Emit(context);
+            }
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], world, alpha, clip, blocks);
+        if (opened != null) scopes.Pop();
+    }
+
+    private void Flatten(Scope scope, DrawList into)
+    {
+        scope.Entries.Sort(EntryOrder);
+        foreach (var e in scope.Entries)
+        {
+            if (e.Nested != null) { Flatten(e.Nested, into); continue; }
+            var cmd = commands[e.Command];
+            if (cmd.Kind == DrawKind.HitArea) into.HitList.Add(cmd);
+            else into.CommandList.Add(cmd);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Catwalk.Engine.Rendering;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -1,0 +1,8 @@
+namespace Catwalk.Engine.Rendering;
+
+public enum TextAlign
+{
+    TopLeft, Top, TopRight,
+    Left, Center, Right,
+    BottomLeft, Bottom, BottomRight,
+}
