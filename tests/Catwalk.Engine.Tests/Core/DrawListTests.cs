@@ -10,7 +10,7 @@ public class DrawListTests
     private sealed class Quad : ViewComponent, IRenderable
     {
         public int Id;
-        public int Layer;
+        public int Layer = 0;
         public int Order;
 
         public void Emit(DrawContext ctx) => ctx.AddSprite(null, new RectF(-5, -5, 10, 10), new Color(Id, 0, 0), Layer, Order);
