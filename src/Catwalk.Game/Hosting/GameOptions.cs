@@ -9,4 +9,6 @@ public sealed class GameOptions
     public bool NoAds { get; init; }
     /// <summary>Address of the remote settings document; none by default.</summary>
     public string? RemoteConfigUrl { get; init; }
+    /// <summary>No window: art is measured, not rasterised.</summary>
+    public bool Headless { get; init; }
 }
