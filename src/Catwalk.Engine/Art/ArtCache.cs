@@ -1,0 +1,99 @@
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Catwalk.Engine.Art;
+
+/// <summary>
+/// Atlas pages and their index on disk, one folder per raster scale. Pages are raw straight-alpha
+/// RGBA, deflated, so a warm start needs neither Skia nor an image decoder. Files are written
+/// under temporary names and moved into place, the index last, so a crash mid-write leaves a
+/// cache that is either whole or ignored.
+/// </summary>
+internal sealed class ArtCache
+{
+    /// <summary>Bump when rasterising changes so old caches are not reused.</summary>
+    public const int FormatVersion = 1;
+    private const string IndexName = "index.json";
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
+
+    private readonly string folder;
+    private readonly Diagnostics.Log log;
+
+    public ArtCache(string folder, Diagnostics.Log log)
+    {
+        this.folder = folder;
+        this.log = log;
+    }
+
+    public ArtCacheIndex? ReadIndex(float scale)
+    {
+        var path = Path.Combine(folder, IndexName);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var index = JsonSerializer.Deserialize<ArtCacheIndex>(File.ReadAllBytes(path), Json);
+            if (index == null || index.Version != FormatVersion || index.Scale != scale) return null;
+            return index;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Art cache index '{path}' is unreadable ({e.Message}); rebuilding it");
+            return null;
+        }
+    }
+
+    /// <summary>The pixels of every page, or null (with a warning) when any page is damaged.</summary>
+    public byte[][]? ReadPages(ArtCacheIndex index)
+    {
+        try
+        {
+            var pages = new byte[index.Pages.Count][];
+            Parallel.For(0, pages.Length, i =>
+            {
+                var entry = index.Pages[i];
+                var pixels = new byte[entry.Width * entry.Height * 4];
+                using var file = File.OpenRead(Path.Combine(folder, entry.File));
+                using var z = new ZLibStream(file, CompressionMode.Decompress);
+                z.ReadExactly(pixels);
+                if (z.ReadByte() != -1) throw new InvalidDataException($"{entry.File} is longer than its page");
+                pages[i] = pixels;
+            });
+            return pages;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or AggregateException)
+        {
+            log.Warning($"Art cache pages in '{folder}' are unreadable ({e.GetBaseException().Message}); rebuilding them");
+            return null;
+        }
+    }
+
+    public void Write(ArtCacheIndex index, byte[][] pages)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var stamp = Guid.NewGuid().ToString("N")[..8];
+            Parallel.For(0, pages.Length, i =>
+            {
+                var name = $"page{i}-{stamp}.bin";
+                index.Pages[i].File = name;
+                var temp = Path.Combine(folder, name + ".tmp");
+                using (var file = File.Create(temp))
+                using (var z = new ZLibStream(file, CompressionLevel.Fastest))
+                    z.Write(pages[i]);
+                File.Move(temp, Path.Combine(folder, name), overwrite: true);
+            });
+            var indexTemp = Path.Combine(folder, IndexName + ".tmp");
+            File.WriteAllBytes(indexTemp, JsonSerializer.SerializeToUtf8Bytes(index, Json));
+            File.Move(indexTemp, Path.Combine(folder, IndexName), overwrite: true);
+            // Pages of earlier sets are dead once the new index is in place.
+            var live = index.Pages.Select(p => p.File).ToHashSet(StringComparer.Ordinal);
+            foreach (var old in Directory.EnumerateFiles(folder, "page*.bin"))
+                if (!live.Contains(Path.GetFileName(old))) File.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not write the art cache in '{folder}': {e.Message}");
+        }
+    }
+}

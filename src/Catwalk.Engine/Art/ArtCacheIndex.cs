@@ -1,0 +1,30 @@
+namespace Catwalk.Engine.Art;
+
+/// <summary>The JSON index of one cached atlas set: which file contents (by hash) sit where.</summary>
+internal sealed class ArtCacheIndex
+{
+    public int Version { get; set; }
+    public float Scale { get; set; }
+    public List<PageEntry> Pages { get; set; } = new();
+    public List<SpriteEntry> Sprites { get; set; } = new();
+
+    public sealed class PageEntry
+    {
+        public string File { get; set; } = "";
+        public int Width { get; set; }
+        public int Height { get; set; }
+    }
+
+    public sealed class SpriteEntry
+    {
+        public string Id { get; set; } = "";
+        public string Hash { get; set; } = "";
+        public int Page { get; set; }
+        public int X { get; set; }
+        public int Y { get; set; }
+        public int Width { get; set; }
+        public int Height { get; set; }
+        /// <summary>Why the renderer failed on this file; the entry then holds the placeholder.</summary>
+        public string? Error { get; set; }
+    }
+}

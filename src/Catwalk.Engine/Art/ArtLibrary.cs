@@ -1,0 +1,266 @@
+using System.Numerics;
+using Catwalk.Engine.Diagnostics;
+using Catwalk.Engine.Rendering;
+
+namespace Catwalk.Engine.Art;
+
+/// <summary>
+/// Turns a folder of SVG files into sprites: every file becomes one sprite whose id is its
+/// relative path without extension ("ui/btn_pink"), sized in reference pixels by the file's own
+/// width/height (or viewBox), with an optional data-pivot and data-border on the root element.
+/// With rasterising on, the files are drawn at the window's scale into atlas pages and cached on
+/// disk by content hash and scale; a warm start reads the cache and draws nothing. Without it,
+/// only sizes are read (fast headless runs; Skia is never loaded). Broken or missing files log an
+/// error naming the file and get a loud placeholder; loading never throws for bad art.
+/// </summary>
+public sealed class ArtLibrary
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+    /// <summary>Rasterise a little above the window's scale so slight growth stays crisp.</summary>
+    public const float QualityMargin = 1.1f;
+    /// <summary>Raster scales are rounded up to this step so nearby window sizes share a cache.</summary>
+    public const float ScaleStep = 1f / 16;
+    public const float MaxScale = 2f;
+    /// <summary>The window's scale may outgrow the raster scale by this factor before we redraw.</summary>
+    public const float GrowThreshold = 1.25f;
+    public const int PageSize = 2048;
+    public const int Padding = 2;
+
+    private readonly SpriteLibrary sprites;
+    private readonly Log log;
+    private readonly string? cacheRoot;
+    private readonly List<TexturePage> ownPages = new();
+    private readonly HashSet<string> loadedIds = new(StringComparer.Ordinal);
+
+    /// <param name="cacheFolder">Where atlas pages are kept between runs; null keeps nothing.</param>
+    public ArtLibrary(SpriteLibrary sprites, Log log, string? cacheFolder)
+    {
+        this.sprites = sprites;
+        this.log = log;
+        cacheRoot = cacheFolder;
+    }
+
+    /// <summary>Loads a folder into the host's sprites, caching under "cache/art" in its data folder.</summary>
+    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise = true)
+    {
+        var art = new ArtLibrary(host.Sprites, host.Log, CacheFolderFor(host.DataFolder));
+        art.LoadFolder(folder, canvasScale, rasterise);
+        return art;
+    }
+
+    public static string CacheFolderFor(string dataFolder) => Path.Combine(dataFolder, "cache", "art");
+
+    /// <summary>Screen pixels per reference pixel for a window that letterboxes the canvas.</summary>
+    public static float CanvasScale(int windowWidth, int windowHeight) =>
+        MathF.Min(windowWidth / ReferenceWidth, windowHeight / ReferenceHeight);
+
+    /// <summary>The scale the pages are drawn at for a given canvas scale.</summary>
+    public static float RasterScaleFor(float canvasScale)
+    {
+        float s = MathF.Ceiling(canvasScale * QualityMargin / ScaleStep - 1e-4f) * ScaleStep;
+        return Math.Clamp(s, ScaleStep, MaxScale);
+    }
+
+    public string? Folder { get; private set; }
+    /// <summary>Scale of the current pages; 0 when only sizes were read.</summary>
+    public float Scale { get; private set; }
+    public ArtLoadReport LastReport { get; private set; }
+    public IReadOnlyCollection<string> LoadedIds => loadedIds;
+
+    /// <summary>Loads (or reloads) every SVG under the folder. Sprites already registered under
+    /// the same ids are updated in place, so views holding them pick up the new pages.</summary>
+    public ArtLoadReport LoadFolder(string folder, float canvasScale, bool rasterise = true)
+    {
+        Folder = folder;
+        if (!Directory.Exists(folder))
+        {
+            log.Error($"Art folder '{folder}' does not exist; no art loaded");
+            return LastReport = new ArtLoadReport(0, 0, 0, 0, 0, 0);
+        }
+        var sources = ArtSource.Scan(folder);
+        foreach (var s in sources)
+            if (s.Error != null) ReportBroken(s);
+        loadedIds.UnionWith(sources.Select(s => s.Id));
+
+        if (!rasterise)
+        {
+            foreach (var s in sources) Assign(s, null, default, s.Header == null);
+            Scale = 0;
+            return LastReport = new ArtLoadReport(sources.Count, 0, 0, sources.Count(s => s.Error != null), 0, 0);
+        }
+
+        float scale = RasterScaleFor(canvasScale);
+        var cache = cacheRoot == null ? null : new ArtCache(Path.Combine(cacheRoot, $"s{(int)MathF.Round(scale * 1000):D4}"), log);
+        var index = cache?.ReadIndex(scale);
+        byte[][]? cachedPages = null;
+        bool sameFiles = index != null && SameFiles(index, sources);
+        if (sameFiles && (cachedPages = cache!.ReadPages(index!)) != null)
+            return LastReport = FromIndex(sources, index!, cachedPages, scale);
+
+        // Some files changed: keep the pictures of unchanged ones, draw only the rest.
+        var reusable = new Dictionary<string, ArtCacheIndex.SpriteEntry>(StringComparer.Ordinal);
+        foreach (var e in index?.Sprites ?? [])
+            if (e.Error == null) reusable.TryAdd(e.Hash, e);
+        if (!sameFiles && reusable.Count > 0) cachedPages = cache!.ReadPages(index!);
+        var bitmaps = new ArtBitmap[sources.Count];
+        var renderErrors = new string?[sources.Count];
+        var toDraw = new List<int>();
+        int fromCache = 0;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (s.Header == null) { bitmaps[i] = Placeholder(s, scale); continue; }
+            int w = SvgRasteriser.PixelSize(s.Header.Width, scale), h = SvgRasteriser.PixelSize(s.Header.Height, scale);
+            if (cachedPages != null && reusable.TryGetValue(s.Hash, out var e) && e.Width == w && e.Height == h)
+            {
+                bitmaps[i] = ArtBitmap.Crop(cachedPages[e.Page], index!.Pages[e.Page].Width, e.X, e.Y, w, h);
+                fromCache++;
+            }
+            else toDraw.Add(i);
+        }
+        Parallel.ForEach(toDraw, i =>
+        {
+            try { bitmaps[i] = SvgRasteriser.Rasterise(sources[i].Bytes, sources[i].Header!, scale); }
+            catch (InvalidDataException e)
+            {
+                renderErrors[i] = e.Message;
+                bitmaps[i] = Placeholder(sources[i], scale);
+            }
+        });
+        for (int i = 0; i < sources.Count; i++)
+        {
+            if (renderErrors[i] == null) continue;
+            sources[i].Error = renderErrors[i];
+            ReportBroken(sources[i]);
+        }
+
+        var (placements, pageSizes) = AtlasPacker.Pack(bitmaps.Select(b => (b.Width, b.Height)).ToList(), PageSize, Padding);
+        var pixels = AtlasComposer.Compose(bitmaps, placements, pageSizes, Padding);
+        var pages = ReplacePages(pageSizes, pixels, scale);
+        var newIndex = new ArtCacheIndex
+        {
+            Version = ArtCache.FormatVersion,
+            Scale = scale,
+            Pages = pageSizes.Select(p => new ArtCacheIndex.PageEntry { Width = p.Width, Height = p.Height }).ToList(),
+        };
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            var at = placements[i];
+            newIndex.Sprites.Add(new ArtCacheIndex.SpriteEntry
+            {
+                Id = s.Id, Hash = s.Hash, Page = at.Page, X = at.X, Y = at.Y, Width = at.Width, Height = at.Height,
+                Error = s.Error,
+            });
+            Assign(s, pages[at.Page], new RectF(at.X, at.Y, at.Width, at.Height), s.Error != null);
+        }
+        cache?.Write(newIndex, pixels);
+        return LastReport = new ArtLoadReport(sources.Count, toDraw.Count, fromCache,
+            sources.Count(s => s.Error != null), pages.Count, scale);
+    }
+
+    /// <summary>Redraws the art when the window's canvas scale has outgrown the pages; call it
+    /// when the window is resized. True when it redrew.</summary>
+    public bool EnsureScale(float canvasScale)
+    {
+        if (Folder == null || Scale <= 0 || Scale >= MaxScale) return false;
+        if (canvasScale <= Scale * GrowThreshold) return false;
+        LoadFolder(Folder, canvasScale);
+        return true;
+    }
+
+    /// <summary>Checks that the given ids were loaded; each one that was not logs an error naming
+    /// its file and gets a placeholder. Returns how many were missing.</summary>
+    public int Require(IEnumerable<string> ids)
+    {
+        var missing = ids.Distinct(StringComparer.Ordinal).Where(id => !loadedIds.Contains(id)).ToList();
+        if (missing.Count == 0) return 0;
+        TexturePage? page = null;
+        RectF rect = default;
+        if (Scale > 0)
+        {
+            var b = PlaceholderArt.Create(SvgRasteriser.PixelSize(PlaceholderArt.DefaultSize, Scale),
+                SvgRasteriser.PixelSize(PlaceholderArt.DefaultSize, Scale));
+            page = AddPage(b.Width, b.Height, b.Pixels);
+            rect = new RectF(0, 0, b.Width, b.Height);
+        }
+        foreach (var id in missing)
+        {
+            var s = ArtSource.Missing(id);
+            ReportBroken(s);
+            Assign(s, page, rect, placeholder: true);
+            loadedIds.Add(id);
+        }
+        return missing.Count;
+    }
+
+    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] cachedPages, float scale)
+    {
+        var pages = ReplacePages(index.Pages.Select(p => (p.Width, p.Height)).ToList(), cachedPages, scale);
+        var entries = index.Sprites.ToDictionary(e => e.Id, StringComparer.Ordinal);
+        foreach (var s in sources)
+        {
+            var e = entries[s.Id];
+            if (e.Error != null && s.Header != null)
+            {
+                s.Error = e.Error;
+                ReportBroken(s);
+            }
+            Assign(s, pages[e.Page], new RectF(e.X, e.Y, e.Width, e.Height), e.Error != null);
+        }
+        int broken = sources.Count(s => s.Error != null);
+        return new ArtLoadReport(sources.Count, 0, sources.Count - broken, broken, pages.Count, scale);
+    }
+
+    private static bool SameFiles(ArtCacheIndex index, List<ArtSource> sources)
+    {
+        if (index.Sprites.Count != sources.Count) return false;
+        var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var e in index.Sprites) hashes[e.Id] = e.Hash;
+        return sources.All(s => hashes.TryGetValue(s.Id, out var h) && h == s.Hash);
+    }
+
+    private List<TexturePage> ReplacePages(List<(int Width, int Height)> sizes, byte[][] pixels, float scale)
+    {
+        // Old pages are retired, not removed: a backend may still hold their textures for a frame.
+        foreach (var old in ownPages)
+        {
+            old.Pixels = null;
+            old.Version++;
+        }
+        ownPages.Clear();
+        Scale = scale;
+        return sizes.Select((p, i) => AddPage(p.Width, p.Height, pixels[i])).ToList();
+    }
+
+    private TexturePage AddPage(int width, int height, byte[] pixels)
+    {
+        var page = new TexturePage(sprites.Pages.Count, width, height, pixels);
+        sprites.AddPage(page);
+        ownPages.Add(page);
+        return page;
+    }
+
+    private static ArtBitmap Placeholder(ArtSource s, float scale) => PlaceholderArt.Create(
+        SvgRasteriser.PixelSize(s.Header?.Width ?? PlaceholderArt.DefaultSize, scale),
+        SvgRasteriser.PixelSize(s.Header?.Height ?? PlaceholderArt.DefaultSize, scale));
+
+    private void ReportBroken(ArtSource s) =>
+        log.Error($"Art file '{s.RelativePath}' is broken: {s.Error}; drawing a placeholder");
+
+    private void Assign(ArtSource s, TexturePage? page, RectF source, bool placeholder)
+    {
+        var h = s.Header;
+        float width = h?.Width ?? PlaceholderArt.DefaultSize, height = h?.Height ?? PlaceholderArt.DefaultSize;
+        if (!sprites.TryGet(s.Id, out var sprite)) sprite = new Sprite(s.Id, width, height);
+        sprite.Width = width;
+        sprite.Height = height;
+        sprite.Page = page;
+        sprite.Source = source;
+        sprite.Pivot = h?.Pivot ?? SvgHeader.DefaultPivot;
+        sprite.Border = placeholder ? Vector4.Zero : h?.Border ?? Vector4.Zero;
+        sprite.IsPlaceholder = placeholder;
+        sprites.Register(sprite);
+    }
+}

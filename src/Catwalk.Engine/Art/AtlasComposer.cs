@@ -1,0 +1,28 @@
+namespace Catwalk.Engine.Art;
+
+/// <summary>Copies packed pictures into page pixel buffers, extruding each picture's edge into its padding.</summary>
+internal static class AtlasComposer
+{
+    public static byte[][] Compose(IReadOnlyList<ArtBitmap> bitmaps, AtlasPlacement[] placements,
+        List<(int Width, int Height)> pages, int padding)
+    {
+        var buffers = pages.Select(p => new byte[p.Width * p.Height * 4]).ToArray();
+        Parallel.For(0, bitmaps.Count, i => Blit(bitmaps[i], placements[i], buffers[placements[i].Page], pages[placements[i].Page].Width, padding));
+        return buffers;
+    }
+
+    private static void Blit(ArtBitmap b, AtlasPlacement at, byte[] page, int pageWidth, int padding)
+    {
+        for (int row = -padding; row < b.Height + padding; row++)
+        {
+            int sy = Math.Clamp(row, 0, b.Height - 1);
+            int dst = ((at.Y + row) * pageWidth + at.X - padding) * 4;
+            int src = sy * b.Width * 4;
+            for (int k = 0; k < padding; k++, dst += 4) Buffer.BlockCopy(b.Pixels, src, page, dst, 4);
+            Buffer.BlockCopy(b.Pixels, src, page, dst, b.Width * 4);
+            dst += b.Width * 4;
+            int last = src + (b.Width - 1) * 4;
+            for (int k = 0; k < padding; k++, dst += 4) Buffer.BlockCopy(b.Pixels, last, page, dst, 4);
+        }
+    }
+}
