@@ -120,6 +120,9 @@ public sealed class GameHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        // Tear the scenes down so components release what they hold (class-wide references included).
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.Roots.ToArray()) Objects.DestroyImmediate(root);
         AudioBackend.Dispose();
         Log.Dispose();
         if (Current == this) Current = null;
