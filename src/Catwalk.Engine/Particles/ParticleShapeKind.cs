@@ -1,0 +1,9 @@
+namespace Catwalk.Engine.Particles;
+
+public enum ParticleShapeKind
+{
+    Point,
+    Circle,
+    Box,
+    Cone,
+}
