@@ -114,7 +114,7 @@ public sealed class AudioSource : ViewComponent
         if (mainActive) mainPosition = 0;
         if (paused) SetPaused(false);
         mainActive = true;
-        mainStartFrame = Time0();
+        mainStartFrame = CurrentFrame;
         RestartMainVoice();
     }
 
@@ -143,7 +143,7 @@ public sealed class AudioSource : ViewComponent
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (!CanPlay(clip, nameof(PlayOneShot))) return;
-        var shot = new OneShotVoice { Clip = clip, Scale = Math.Max(0f, volumeScale), StartFrame = Time0() };
+        var shot = new OneShotVoice { Clip = clip, Scale = Math.Max(0f, volumeScale), StartFrame = CurrentFrame };
         shot.Voice = Backend.Play(clip, EffectiveVolume(shot.Scale), false);
         if (paused || appPaused) Backend.SetPaused(shot.Voice, true);
         oneShots.Add(shot);
@@ -180,7 +180,7 @@ public sealed class AudioSource : ViewComponent
     {
         if (paused || appPaused) return;
         double dt = Host.Time.UnscaledDeltaTime;
-        int frame = Time0();
+        int frame = CurrentFrame;
         if (mainActive && mainStartFrame != frame)
         {
             mainPosition += dt;
@@ -209,7 +209,7 @@ public sealed class AudioSource : ViewComponent
 
     // Frame of the call: a clip started during a frame does not also age by that frame's time,
     // so its position does not depend on which component happened to update first.
-    private int Time0() => Host.Time.FrameCount;
+    private int CurrentFrame => Host.Time.FrameCount;
 
     private bool CanPlay(AudioClip? c, string what)
     {
