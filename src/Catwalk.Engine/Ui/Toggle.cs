@@ -52,7 +52,12 @@ public class Toggle : Selectable, IPointerClickHandler
 
     protected override void OnEnable()
     {
-        group?.Register(this);
+        if (group != null)
+        {
+            group.Register(this);
+            // A toggle that arrives on (a copied cell) yields to the one already on.
+            if (isOn && group.IsAnotherOn(this)) Set(false, notify: false);
+        }
         ShowCheckmark();
     }
 

@@ -22,6 +22,13 @@ public sealed class ToggleGroup : ViewComponent
         foreach (var t in toggles.ToArray()) t.IsOn = false;
     }
 
+    internal bool IsAnotherOn(Toggle toggle)
+    {
+        foreach (var t in toggles)
+            if (t != toggle && t.IsOn) return true;
+        return false;
+    }
+
     internal void Register(Toggle toggle)
     {
         if (!toggles.Contains(toggle)) toggles.Add(toggle);
