@@ -1,6 +1,59 @@
+using Catwalk.Engine;
+using Catwalk.Engine.Hosting;
+using Catwalk.Engine.Raylib;
+using Catwalk.Engine.Raylib.Demo;
+using Catwalk.Engine.Services;
+using Catwalk.Game.Hosting;
+
 namespace Catwalk;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Error != null)
+        {
+            Console.Error.WriteLine($"Catwalk: {options.Error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return options.ExitCode;
+        }
+
+        var hostOptions = new GameHostOptions
+        {
+            DataFolder = options.DataDir, Seed = options.Seed, DeviceClock = new SystemDeviceClock(), LogToConsole = true,
+        };
+        if (options.Headless)
+        {
+            using var headless = new GameHost(hostOptions);
+            Start(headless, options);
+            return RealTimeLoop.Run(headless, options.QuitAfter);
+        }
+
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions
+        {
+            CapturePath = options.CapturePath, CaptureAfter = options.CaptureAfter, QuitAfter = options.QuitAfter,
+            ShowStats = options.Stats,
+        });
+        using var host = new GameHost(hostOptions);
+        platform.Attach(host);
+        Start(host, options);
+        return platform.Run(host);
+    }
+
+    private static void Start(GameHost host, CommandLineOptions options)
+    {
+        if (options.Scene == DemoScene.Name)
+        {
+            DemoScene.Register(host);
+            host.Scenes.LoadScene(DemoScene.Name);
+            return;
+        }
+        GameBootstrap.Start(host, options.ToGameOptions());
+    }
 }

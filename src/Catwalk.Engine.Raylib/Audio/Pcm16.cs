@@ -1,0 +1,33 @@
+using Catwalk.Engine.Audio;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Catwalk.Engine.Raylib.Audio;
+
+/// <summary>The engine's float PCM as the 16-bit samples the device takes.</summary>
+internal static class Pcm16
+{
+    public static short[] Convert(AudioClip clip)
+    {
+        var src = clip.Samples;
+        var dst = new short[src.Length];
+        for (int i = 0; i < src.Length; i++) dst[i] = (short)Math.Clamp((int)MathF.Round(src[i] * 32767f), -32768, 32767);
+        return dst;
+    }
+
+    public static unsafe Sound LoadSound(AudioClip clip)
+    {
+        var pcm = Convert(clip);
+        fixed (short* p = pcm)
+        {
+            var wave = new Wave
+            {
+                // The binding's SampleCount is raylib's frame count (samples per channel).
+                SampleCount = (uint)clip.FrameCount, SampleRate = (uint)clip.SampleRate, SampleSize = 16,
+                Channels = (uint)clip.Channels, Data = p,
+            };
+            // The sound keeps its own copy of the samples.
+            return RL.LoadSoundFromWave(wave);
+        }
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Catwalk.Engine.Hosting;
+using Catwalk.Engine.Raylib.Audio;
+using Catwalk.Engine.Raylib.Rendering;
+using Catwalk.Engine.Raylib.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Catwalk.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a portrait window with the reference canvas letterboxed in it, the mouse
+/// as the finger, Escape as the back key, F11 for full screen. Runs the host on the real clock.
+/// </summary>
+public sealed class RaylibPlatform : IDisposable
+{
+    /// <summary>The bars around the canvas: a soft plum that frames the cream panels.</summary>
+    public static readonly Color BarColor = Color.FromHex("#5e3a5a");
+    /// <summary>The canvas before anything is drawn on it.</summary>
+    public static readonly Color CanvasColor = Color.FromHex("#fff6fb");
+
+    private readonly RaylibPlatformOptions options;
+    private readonly DrawListRenderer renderer;
+    private readonly StatsOverlay? stats;
+    private bool pointerDown;
+    private Vector2 lastPointer;
+    private bool seenFocus;
+    private bool background;
+    private int appliedTargetFps = int.MinValue;
+    private int appliedVSync = 1;
+    private bool disposed;
+
+    public RaylibPlatform(RaylibPlatformOptions options)
+    {
+        this.options = options;
+        Fonts.Prefetch();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        // Escape is the game's back key, never a way out.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(135, 240);
+        renderer = new DrawListRenderer(Fonts);
+        if (options.ShowStats) stats = new StatsOverlay(Fonts);
+    }
+
+    public FontSet Fonts { get; } = new();
+    public CanvasViewport Viewport => new(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <summary>Gives the host this window's text metrics and audio device.</summary>
+    public void Attach(GameHost host)
+    {
+        Fonts.Log = host.Log;
+        host.FontMetrics = Fonts;
+        if (options.Audio) host.AudioBackend = RaylibAudioBackend.OpenOrSilent(host.Log);
+    }
+
+    /// <summary>Runs until the window closes or the game asks to quit; returns the exit code.</summary>
+    public int Run(GameHost host)
+    {
+        int exitCode = 0;
+        var clock = new WallClock();
+        double last = 0;
+        bool first = true;
+        while (!RL.WindowShouldClose())
+        {
+            double frameStart = clock.Seconds;
+            var viewport = Viewport;
+            ReadInput(host, viewport);
+            TrackFocus(host);
+            ApplyFrameRate(host);
+
+            double now = clock.Seconds;
+            host.Step(first ? 1f / 60f : (float)(now - last));
+            last = now;
+            first = false;
+
+            RL.BeginDrawing();
+            RL.ClearBackground(Rgba.From(BarColor).ToRaylib());
+            var canvas = viewport.CanvasRect;
+            RL.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), Rgba.From(CanvasColor).ToRaylib());
+            renderer.Draw(host.DrawList, viewport);
+            stats?.Draw(renderer, (float)(clock.Seconds - frameStart));
+
+            bool captured = false;
+            if (options.CapturePath != null && host.Time.UnscaledTime >= options.CaptureAfter)
+            {
+                captured = true;
+                if (!Capture(options.CapturePath, host)) exitCode = 1;
+            }
+            RL.EndDrawing();
+
+            if (captured || host.QuitRequested) break;
+            if (options.QuitAfter is float quit && host.Time.UnscaledTime >= quit) break;
+            // A minimised window presents nothing; do not spin on it.
+            if (RL.IsWindowMinimized()) RL.WaitTime(0.05);
+        }
+        host.NotifyQuit();
+        stats?.Report(host.Log);
+        return exitCode;
+    }
+
+    private void ReadInput(GameHost host, CanvasViewport viewport)
+    {
+        var input = host.Input;
+        var mouse = viewport.WindowToCanvas(RL.GetMousePosition());
+        // Follow the button's state, not its edges, so a release outside the window still ends the touch.
+        bool held = RL.IsMouseButtonDown(MouseButton.Left);
+        if (held && !pointerDown) input.PointerDown(mouse);
+        else if (held && mouse != lastPointer) input.PointerMove(mouse);
+        else if (!held && pointerDown) input.PointerUp(mouse);
+        pointerDown = held;
+        lastPointer = mouse;
+
+        float wheel = RL.GetMouseWheelMove();
+        if (wheel != 0) input.Wheel(mouse, wheel);
+
+        for (int cp = RL.GetCharPressed(); cp != 0; cp = RL.GetCharPressed())
+        {
+            if (cp < 0x10000) input.Text((char)cp);
+            else foreach (char c in char.ConvertFromUtf32(cp)) input.Text(c);
+        }
+        if (RL.IsKeyPressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
+        if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)) input.Submit();
+        if (RL.IsKeyPressed(KeyboardKey.Escape)) input.Back();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+    }
+
+    private void TrackFocus(GameHost host)
+    {
+        bool focused = RL.IsWindowFocused();
+        // Without a window manager the window may never get focus; only a loss after having had it counts.
+        seenFocus |= focused;
+        bool nowBackground = RL.IsWindowMinimized() || (seenFocus && !focused);
+        if (nowBackground == background) return;
+        background = nowBackground;
+        host.SetPaused(background);
+    }
+
+    private void ApplyFrameRate(GameHost host)
+    {
+        int target = host.Time.TargetFrameRate;
+        if (target != appliedTargetFps)
+        {
+            appliedTargetFps = target;
+            RL.SetTargetFPS(target > 0 ? target : 0); // 0: uncapped, the display's sync paces it
+        }
+        int vsync = host.Time.VSyncCount > 0 ? 1 : 0;
+        if (vsync != appliedVSync)
+        {
+            appliedVSync = vsync;
+            if (vsync == 1) RL.SetWindowState(ConfigFlags.VSyncHint);
+            else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    /// <summary>Saves what has been drawn this frame; must run before the buffers swap.</summary>
+    private static bool Capture(string path, GameHost host)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = RL.LoadImageFromScreen();
+        bool ok = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        if (ok) host.Log.Info($"Screenshot saved to {path}");
+        else host.Log.Error($"Could not save the screenshot to {path}");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        renderer.Dispose();
+        Fonts.Dispose();
+        RL.CloseWindow();
+    }
+}

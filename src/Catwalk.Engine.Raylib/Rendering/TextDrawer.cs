@@ -1,0 +1,86 @@
+using System.Numerics;
+using Catwalk.Engine.Raylib.Text;
+using Catwalk.Engine.Rendering;
+
+namespace Catwalk.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws text commands glyph by glyph through the command's matrix. Pen positions come from the
+/// layout font (the same advances the engine measured with); glyph images come from the atlas
+/// closest above the on-screen size. Shadow and outline alphas follow the fill's alpha, so a
+/// fading text fades whole.
+/// </summary>
+internal sealed class TextDrawer
+{
+    private static readonly Vector2[] OutlineDirections =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    private readonly FontSet fonts;
+    private readonly QuadWriter quads;
+
+    public TextDrawer(FontSet fonts, QuadWriter quads)
+    {
+        this.fonts = fonts;
+        this.quads = quads;
+    }
+
+    public void Draw(in DrawCommand cmd, in Matrix3x2 m)
+    {
+        var lines = cmd.Lines;
+        if (lines == null || lines.Length == 0 || cmd.FontSize <= 0) return;
+        float fill = cmd.Color.A;
+        if (fill <= 0f) return;
+        // On-screen glyph height decides the atlas.
+        float pixels = cmd.FontSize * new Vector2(m.M21, m.M22).Length();
+        if (pixels < 0.5f) return;
+        var atlas = fonts.ForPixelSize(cmd.Bold, pixels);
+        var layout = fonts.Layout(cmd.Bold);
+        quads.SetTexture(atlas.TextureId);
+
+        if (cmd.ShadowColor.A > 0f && cmd.ShadowOffset != Vector2.Zero)
+            DrawLines(cmd, m, atlas, layout, cmd.ShadowOffset, Rgba.From(cmd.ShadowColor, fill));
+        if (cmd.OutlineWidth > 0f && cmd.OutlineColor.A > 0f)
+        {
+            var oc = Rgba.From(cmd.OutlineColor, fill);
+            foreach (var d in OutlineDirections) DrawLines(cmd, m, atlas, layout, d * cmd.OutlineWidth, oc);
+        }
+        DrawLines(cmd, m, atlas, layout, Vector2.Zero, Rgba.From(cmd.Color));
+    }
+
+    private void DrawLines(in DrawCommand cmd, in Matrix3x2 m, LoadedFont atlas, LoadedFont layout, Vector2 offset, in Rgba c)
+    {
+        float size = cmd.FontSize;
+        float toLocal = size / atlas.BaseSize;     // atlas pixels → local units
+        float penScale = size / layout.BaseSize;   // layout advances → local units
+        float pad = atlas.GlyphPadding;
+        float tw = atlas.TextureWidth, th = atlas.TextureHeight;
+        // The glyph box is one font size tall; centre it in the line pitch.
+        float lead = (FontSet.LineSpacing - 1f) / 2f * size;
+        foreach (var line in cmd.Lines!)
+        {
+            var s = line.Text.AsSpan();
+            float pen = line.X + offset.X;
+            float top = line.Y + offset.Y - lead;
+            for (int i = 0; i < s.Length; i++)
+            {
+                int cp = FontSet.NextCodepoint(s, ref i);
+                int g = atlas.GlyphIndex(cp);
+                var rec = atlas.Rec(g);
+                if (cp != ' ' && rec.Width > 0 && rec.Height > 0)
+                {
+                    var info = atlas.Glyph(g);
+                    float x0 = pen + (info.OffsetX - pad) * toLocal;
+                    float y1 = top - (info.OffsetY - pad) * toLocal;
+                    float x1 = x0 + (rec.Width + 2 * pad) * toLocal;
+                    float y0 = y1 - (rec.Height + 2 * pad) * toLocal;
+                    quads.Quad(m, x0, y0, x1, y1,
+                        (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, c);
+                }
+                pen += layout.Advance(cp) * penScale;
+            }
+        }
+    }
+}
