@@ -1,0 +1,10 @@
+namespace Catwalk.Engine.Audio.Synth;
+
+public enum DrumKind
+{
+    Kick,
+    Snare,
+    Hat,
+    OpenHat,
+    Clap,
+}

@@ -1,0 +1,80 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Catwalk.Engine.Audio.Synth;
+
+/// <summary>Rendered clips on disk as raw float PCM, one file per clip named by a hash of what made
+/// it, so an unchanged clip loads and a changed one renders again.</summary>
+public sealed class PcmCache
+{
+    private const uint Magic = 0x4D435743; // "CWCM"
+    private const string Extension = ".pcm";
+
+    public PcmCache(string folder) => Folder = folder;
+
+    public string Folder { get; }
+
+    /// <summary>A key over the synth version and every input byte of the clip.</summary>
+    public static string Key(params byte[][] parts)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(Encoding.UTF8.GetBytes("synth" + SongRenderer.Version));
+        foreach (var p in parts)
+        {
+            sha.AppendData(BitConverter.GetBytes(p.Length));
+            sha.AppendData(p);
+        }
+        return Convert.ToHexString(sha.GetHashAndReset())[..20].ToLowerInvariant();
+    }
+
+    public string PathOf(string name, string key) => Path.Combine(Folder, name + "." + key + Extension);
+
+    public AudioClip? TryLoad(string name, string key)
+    {
+        var path = PathOf(name, key);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var r = new BinaryReader(File.OpenRead(path));
+            if (r.ReadUInt32() != Magic) return null;
+            int rate = r.ReadInt32(), channels = r.ReadInt32(), count = r.ReadInt32();
+            if (rate <= 0 || channels is < 1 or > 2 || count < 0 || r.BaseStream.Length != 16 + 4L * count) return null;
+            var samples = new float[count];
+            var bytes = r.ReadBytes(count * 4);
+            Buffer.BlockCopy(bytes, 0, samples, 0, bytes.Length);
+            return new AudioClip(name, samples, rate, channels);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes through a temporary file so a crash never leaves half a clip under the real name,
+    /// and drops older renders of the same clip.</summary>
+    public void Store(string key, AudioClip clip)
+    {
+        Directory.CreateDirectory(Folder);
+        var path = PathOf(clip.Name, key);
+        var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        using (var w = new BinaryWriter(File.Create(temp)))
+        {
+            w.Write(Magic);
+            w.Write(clip.SampleRate);
+            w.Write(clip.Channels);
+            w.Write(clip.Samples.Length);
+            var bytes = new byte[clip.Samples.Length * 4];
+            Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
+            w.Write(bytes);
+        }
+        File.Move(temp, path, true);
+        foreach (var old in Directory.EnumerateFiles(Folder, clip.Name + ".*" + Extension))
+            if (old != path && Path.GetFileName(old).Split('.').Length == 3)
+                TryDelete(old);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
