@@ -68,6 +68,8 @@ public sealed class GameHost : IDisposable
     public DrawList DrawList { get; } = new();
     public SpriteLibrary Sprites { get; }
     public bool IsPaused { get; private set; }
+    /// <summary>Window pixels per canvas pixel, kept up to date by the platform (art is rasterised for it).</summary>
+    public float CanvasScale { get; set; } = 0.5f;
     public bool QuitRequested { get; private set; }
 
     /// <summary>Runs one frame of the given unscaled length.</summary>
