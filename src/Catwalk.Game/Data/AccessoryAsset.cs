@@ -1,0 +1,6 @@
+namespace Catwalk.Game.Data;
+
+/// <summary>The accessory slot's items.</summary>
+public class AccessoryAsset : EquipmentAsset
+{
+}

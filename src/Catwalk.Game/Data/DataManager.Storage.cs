@@ -1,0 +1,43 @@
+namespace Catwalk.Game.Data;
+
+public partial class DataManager
+{
+    /// <summary>Stores the record as Base64 of its compact UTF-8 JSON and flushes the store.</summary>
+    public void SaveData<T>(string key, T userSaveData)
+    {
+        var prefs = Host.Preferences;
+        prefs.SetString(key, SaveJson.Encode(userSaveData));
+        prefs.Flush();
+    }
+
+    /// <summary>The stored record, or null when the key is absent, empty or unreadable (logged).</summary>
+    public T? LoadData<T>(string key) where T : class, new()
+    {
+        var stored = Host.Preferences.GetString(key);
+        if (stored.Length == 0) return null;
+        if (SaveRecordReader.Read<T>(stored, out var record, out var problems) == SaveReadStatus.Unreadable)
+        {
+            Host.Log.Error($"{key}: the stored record is unreadable ({problems[0]})");
+            return null;
+        }
+        return record;
+    }
+
+    public bool HasData(string key) => Host.Preferences.HasKey(key);
+
+    public void LoadAllData()
+    {
+        foreach (var data in gameDatasList) data.LoadData();
+    }
+
+    public void SaveAllData()
+    {
+        foreach (var data in gameDatasList) data.SaveData();
+    }
+
+    /// <summary>A full reset: every record back to its defaults, written at once.</summary>
+    public void DeleteAllData()
+    {
+        foreach (var data in gameDatasList) data.NewData();
+    }
+}

@@ -1,0 +1,183 @@
+using System.Text.Json;
+
+namespace Catwalk.Game.Data;
+
+/// <summary>
+/// The player's save record, stored under "DataUser". A stored value that cannot be read never
+/// stops the start-up and is never replaced silently: the readable fields are kept, or the
+/// previous copy the store keeps is restored, or a fresh record starts; each case logs an error
+/// and keeps the unreadable text under <see cref="DamagedKey"/>.
+/// </summary>
+public class DataUser : GameData
+{
+    public const string DamagedKey = "DataUser.damaged";
+
+    public DataSaveUser dataSave = null!;
+
+    internal DataManager? owner;
+
+    public DataSaveUser DataSave => dataSave;
+
+    private DataManager Manager => owner != null && !owner.IsDestroyed ? owner : DataManager.Instance;
+
+    public override void SaveData()
+    {
+        if (dataSave != null) Manager.SaveData(GetName(), dataSave);
+    }
+
+    public override void LoadData()
+    {
+        var prefs = Host.Preferences;
+        if (!prefs.HasKey(GetName()))
+        {
+            dataSave = null!;
+            return;
+        }
+        var stored = prefs.GetString(GetName());
+        var status = SaveRecordReader.Read<DataSaveUser>(stored, out var record, out var problems);
+        if (status == SaveReadStatus.Ok)
+        {
+            dataSave = Tidy(record!);
+            return;
+        }
+
+        prefs.SetString(DamagedKey, stored);
+        if (status == SaveReadStatus.Partial)
+        {
+            Host.Log.Error($"{GetName()}: could not read {string.Join(", ", problems)}; those fields take their defaults, the rest is kept");
+            dataSave = Tidy(record!);
+        }
+        else if (ReadBackup(out var previous))
+        {
+            Host.Log.Error($"{GetName()}: the stored record is unreadable ({problems[0]}); restored the previous copy");
+            dataSave = Tidy(previous);
+        }
+        else
+        {
+            Host.Log.Error($"{GetName()}: the stored record is unreadable ({problems[0]}) and there is no readable previous copy; starting a new record");
+            dataSave = new DataSaveUser(Host.DeviceClock.Now);
+        }
+        SaveData();
+    }
+
+    public override void NewData()
+    {
+        dataSave = new DataSaveUser(Host.DeviceClock.Now);
+        SaveData();
+    }
+
+    /// <summary>The copy of this record in the store's previous file, when it reads.</summary>
+    private bool ReadBackup(out DataSaveUser previous)
+    {
+        previous = null!;
+        var path = Host.Preferences.BackupPath;
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty(GetName(), out var value)
+                || value.ValueKind != JsonValueKind.String) return false;
+            if (SaveRecordReader.Read<DataSaveUser>(value.GetString()!, out var record, out _) == SaveReadStatus.Unreadable) return false;
+            previous = record!;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Shapes a record read back so the screens can index it safely.</summary>
+    private static DataSaveUser Tidy(DataSaveUser record)
+    {
+        while (record.ClaimProcess.Count < DataSaveUser.ClaimSteps) record.ClaimProcess.Add(false);
+        return record;
+    }
+
+    public void SetNoAd(bool isNoAd)
+    {
+        dataSave.isNoAd = isNoAd;
+        SaveData();
+    }
+
+    public void SetMusic(bool isOn)
+    {
+        dataSave.isMusicOn = isOn;
+        SaveData();
+    }
+
+    public void SetSound(bool isOn)
+    {
+        dataSave.isSoundOn = isOn;
+        SaveData();
+    }
+
+    public void SetVibration(bool isOn)
+    {
+        dataSave.isVibrationOn = isOn;
+        SaveData();
+    }
+
+    public void SetName(string name)
+    {
+        dataSave.name = name;
+        SaveData();
+    }
+
+    public void SetAvatar(int index)
+    {
+        dataSave.avatarIndex = index;
+        SaveData();
+    }
+
+    public void SaveInforLevel(string data)
+    {
+        dataSave.inforLevel = data;
+        SaveData();
+    }
+
+    /// <summary>Writes the record; the rhythm game's gem count itself is kept nowhere.</summary>
+    public void SetGem(int value) => SaveData();
+
+    public bool HasNoAd() => dataSave.isNoAd;
+    public bool HasMusic() => dataSave.isMusicOn;
+    public bool HasSound() => dataSave.isSoundOn;
+    public bool HasVibration() => dataSave.isVibrationOn;
+    public int GetCoin() => dataSave.coin;
+
+    /// <summary>Adds (or, negative, spends) coins; callers check the balance before spending.</summary>
+    public void AddCoin(int coin)
+    {
+        dataSave.coin += coin;
+        SaveData();
+        Manager.RaiseCoinChange();
+    }
+
+    public void DoneBattle(bool isWin)
+    {
+        dataSave.totalGame += 1;
+        if (isWin) dataSave.totalWin += 1;
+        SaveData();
+    }
+
+    public void UpdateHighScore(int value)
+    {
+        if (value <= dataSave.highestScore) return;
+        dataSave.highestScore = value;
+        SaveData();
+    }
+
+    public void UpdatePlayedDressUpGame()
+    {
+        dataSave.dressUpGameCount += 1;
+        SaveData();
+    }
+
+    /// <summary>The album number for the next saved outfit: one past the last entry's.</summary>
+    public int NextArchiveIndex()
+    {
+        var list = dataSave.savedCharacterList;
+        return list.Count == 0 ? 0 : list[^1].Index + 1;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Catwalk.Game.Data;
+
+/// <summary>
+/// The JSON rules of every record written as text: public fields as keys in declaration order,
+/// enumerations as their numbers, compact, and the stored value as Base64 of UTF-8.
+/// </summary>
+public static class SaveJson
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+        // Names in other alphabets stay readable text; the value is never embedded in HTML.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
+
+    /// <summary>Parses a record; throws <see cref="JsonException"/> on malformed text.</summary>
+    public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    /// <summary>JSON, then UTF-8, then standard Base64.</summary>
+    public static string Encode<T>(T record) => Convert.ToBase64String(Encoding.UTF8.GetBytes(Serialize(record)));
+
+    /// <summary>The JSON text inside a stored value; throws <see cref="FormatException"/> when it is not Base64 of UTF-8.</summary>
+    public static string DecodeText(string stored)
+    {
+        var bytes = Convert.FromBase64String(stored);
+        return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+    }
+}

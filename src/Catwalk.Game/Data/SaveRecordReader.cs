@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Catwalk.Game.Data;
+
+/// <summary>
+/// Reads a stored record as much as it can: a record written by an older build, or one with a
+/// damaged field, keeps every field that still reads and takes the defaults for the rest.
+/// </summary>
+public static class SaveRecordReader
+{
+    /// <summary>Decodes a stored value; <paramref name="problems"/> names what could not be read.</summary>
+    public static SaveReadStatus Read<T>(string stored, out T? record, out List<string> problems) where T : class, new()
+    {
+        record = null;
+        problems = new List<string>();
+        JsonObject obj;
+        try
+        {
+            var text = SaveJson.DecodeText(stored);
+            if (JsonNode.Parse(text) is not JsonObject parsed)
+            {
+                problems.Add("the stored JSON is not an object");
+                return SaveReadStatus.Unreadable;
+            }
+            obj = parsed;
+        }
+        catch (Exception e) when (e is FormatException or DecoderFallbackException or JsonException)
+        {
+            problems.Add(e.GetType().Name + ": " + e.Message);
+            return SaveReadStatus.Unreadable;
+        }
+
+        try
+        {
+            record = obj.Deserialize<T>(SaveJson.Options);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            record = ReadFieldByField<T>(obj, problems);
+        }
+        record ??= new T();
+        Repair(record, new T());
+        return problems.Count == 0 ? SaveReadStatus.Ok : SaveReadStatus.Partial;
+    }
+
+    private static T ReadFieldByField<T>(JsonObject obj, List<string> problems) where T : class, new()
+    {
+        var record = new T();
+        foreach (var field in SerialisedFields(typeof(T)))
+        {
+            if (!obj.TryGetPropertyValue(field.Name, out var node)) continue;
+            try
+            {
+                field.SetValue(record, node?.Deserialize(field.FieldType, SaveJson.Options));
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException)
+            {
+                problems.Add(field.Name);
+            }
+        }
+        return record;
+    }
+
+    /// <summary>Fills nulls (an explicit null, or a null inside a list) from a fresh default record.</summary>
+    private static void Repair(object record, object defaults)
+    {
+        foreach (var field in SerialisedFields(record.GetType()))
+        {
+            var type = field.FieldType;
+            if (type.IsValueType) continue;
+            var value = field.GetValue(record);
+            if (value == null)
+            {
+                field.SetValue(record, field.GetValue(defaults));
+                continue;
+            }
+            if (value is IList list && type.IsGenericType)
+            {
+                var item = type.GetGenericArguments()[0];
+                for (int i = list.Count - 1; i >= 0; i--)
+                    if (list[i] == null) list.RemoveAt(i);
+                if (IsRecord(item))
+                    foreach (var element in list) Repair(element!, Activator.CreateInstance(item)!);
+            }
+            else if (IsRecord(type))
+            {
+                Repair(value, field.GetValue(defaults) ?? Activator.CreateInstance(type)!);
+            }
+        }
+    }
+
+    private static bool IsRecord(Type type) =>
+        type.IsClass && type != typeof(string) && type.Namespace == typeof(SaveRecordReader).Namespace && type.GetConstructor(Type.EmptyTypes) != null;
+
+    private static IEnumerable<FieldInfo> SerialisedFields(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => !f.IsInitOnly && f.GetCustomAttribute<JsonIgnoreAttribute>() == null);
+}

@@ -1,0 +1,6 @@
+namespace Catwalk.Game.Data;
+
+/// <summary>The shirt slot's items.</summary>
+public class ShirtAsset : EquipmentAsset
+{
+}
