@@ -20,7 +20,7 @@ internal static class SkeletonFixture
       ],
       "skins": {
         "default": {
-          "back": { "back": { "width": 40, "height": 40 } },
+          "back": { "back": {} },
           "arm": { "arm": { "image": "arm_plain", "x": 25, "width": 50, "height": 10 } },
           "hand": {
             "hand": { "x": 5, "rotation": 90, "width": 20, "height": 10 },
