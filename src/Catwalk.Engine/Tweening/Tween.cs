@@ -71,7 +71,8 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (!IsActive) return;
-        if (complete) ForceComplete();
+        // A dead target gets no last write and its callbacks no call.
+        if (complete && !TargetGone) ForceComplete();
         killed = true;
     }
 

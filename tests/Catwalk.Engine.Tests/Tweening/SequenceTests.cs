@@ -65,6 +65,23 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Completing_a_sequence_runs_the_rest_of_its_timeline()
+    {
+        using var t = new TestHost();
+        var board = t.Scene.CreateObject("board");
+        var journal = new List<string>();
+        t.Host.Tweens.Sequence()
+            .Append(board.ScaleTo(1.1f, 0.1f).OnComplete(() => journal.Add("grown")))
+            .AppendCallback(() => journal.Add("callback"))
+            .Append(board.ScaleTo(0f, 0.2f).OnComplete(() => journal.Add("shrunk")))
+            .SetTarget(board).OnComplete(() => journal.Add("hidden"));
+        t.Advance(0.05f);
+        Assert.Equal(1, board.KillTweens(complete: true));
+        Assert.Equal(Vector3.Zero, board.LocalScale);
+        Assert.Equal(["grown", "callback", "shrunk", "hidden"], journal);
+    }
+
+    [Fact]
     public void One_long_frame_still_plays_the_children_in_order()
     {
         using var t = new TestHost();

@@ -124,6 +124,9 @@ public class TweenKillTests
 
         Assert.Equal(0, calls);
         Assert.Equal(0, t.Host.Tweens.ActiveCount);
+        o.ScaleTo(2f, 1f).OnComplete(() => calls++);
+        o.KillTweens(complete: true); // a dead object gets no completion either
+        Assert.Equal(0, calls);
         Assert.False(seq.IsActive); // it ran to its end without touching the dead object
         Assert.DoesNotContain(t.Host.Log.Lines, l => l.Level == LogLevel.Error);
     }
