@@ -39,7 +39,7 @@ public abstract class Tween
     public float Duration { get; private protected set; }
 
     /// <summary>Seconds played since the delay ended, across every cycle.</summary>
-    public float Elapsed => (float)Math.Max(0, position - delay);
+    public float Elapsed => (float)Math.Clamp(position - delay, 0, Span - delay);
 
     public float Delay => delay;
     /// <summary>Number of cycles; -1 plays forever.</summary>

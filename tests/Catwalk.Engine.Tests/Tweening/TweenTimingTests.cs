@@ -129,9 +129,10 @@ public class TweenTimingTests
     {
         using var t = new TestHost();
         float v = 0;
-        t.Host.Tweens.To(() => v, x => v = x, 0.3f, 0.1f).SetEase(ease);
+        var tween = t.Host.Tweens.To(() => v, x => v = x, 0.3f, 0.1f).SetEase(ease);
         t.Host.Step(0.25f);
         Assert.Equal(0.3f, v);
+        Assert.Equal(0.1f, tween.Elapsed);
     }
 
     [Theory]
