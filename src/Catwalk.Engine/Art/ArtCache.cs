@@ -14,7 +14,6 @@ internal sealed class ArtCache
     /// <summary>Bump when rasterising changes so old caches are not reused.</summary>
     public const int FormatVersion = 1;
     private const string IndexName = "index.json";
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
 
     private readonly string folder;
     private readonly Diagnostics.Log log;
@@ -31,8 +30,13 @@ internal sealed class ArtCache
         if (!File.Exists(path)) return null;
         try
         {
-            var index = JsonSerializer.Deserialize<ArtCacheIndex>(File.ReadAllBytes(path), Json);
+            var index = JsonSerializer.Deserialize(File.ReadAllBytes(path), ArtCacheJson.Default.ArtCacheIndex);
             if (index == null || index.Version != FormatVersion || index.Scale != scale) return null;
+            if (!index.Sprites.All(e => Fits(e, index.Pages)))
+            {
+                log.Warning($"Art cache index '{path}' points outside its pages; rebuilding it");
+                return null;
+            }
             return index;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -41,6 +45,10 @@ internal sealed class ArtCache
             return null;
         }
     }
+
+    private static bool Fits(ArtCacheIndex.SpriteEntry e, List<ArtCacheIndex.PageEntry> pages) =>
+        e.Page >= 0 && e.Page < pages.Count && e.X >= 0 && e.Y >= 0 && e.Width > 0 && e.Height > 0
+        && e.X + e.Width <= pages[e.Page].Width && e.Y + e.Height <= pages[e.Page].Height;
 
     /// <summary>The pixels of every page, or null (with a warning) when any page is damaged.</summary>
     public byte[][]? ReadPages(ArtCacheIndex index)
@@ -84,7 +92,7 @@ internal sealed class ArtCache
                 File.Move(temp, Path.Combine(folder, name), overwrite: true);
             });
             var indexTemp = Path.Combine(folder, IndexName + ".tmp");
-            File.WriteAllBytes(indexTemp, JsonSerializer.SerializeToUtf8Bytes(index, Json));
+            File.WriteAllBytes(indexTemp, JsonSerializer.SerializeToUtf8Bytes(index, ArtCacheJson.Default.ArtCacheIndex));
             File.Move(indexTemp, Path.Combine(folder, IndexName), overwrite: true);
             // Pages of earlier sets are dead once the new index is in place.
             var live = index.Pages.Select(p => p.File).ToHashSet(StringComparer.Ordinal);

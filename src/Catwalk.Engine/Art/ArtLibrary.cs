@@ -49,6 +49,10 @@ public sealed class ArtLibrary
         return art;
     }
 
+    /// <summary>Loads a folder at the scale the platform set on the host.</summary>
+    public static ArtLibrary Load(GameHost host, string folder, bool rasterise = true) =>
+        Load(host, folder, host.CanvasScale, rasterise);
+
     public static string CacheFolderFor(string dataFolder) => Path.Combine(dataFolder, "cache", "art");
 
     /// <summary>Screen pixels per reference pixel for a window that letterboxes the canvas.</summary>

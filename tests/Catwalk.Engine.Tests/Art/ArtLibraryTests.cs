@@ -89,14 +89,29 @@ public class ArtLibraryTests
         Assert.Equal(0, f.Library().Art.LoadFolder(f.Content, 1f).Rasterised);
     }
 
-    [Fact]
-    public void A_damaged_cache_is_rebuilt_with_a_warning()
+    public static TheoryData<string> CacheDamage => new() { "pages", "index", "index out of range" };
+
+    [Theory]
+    [MemberData(nameof(CacheDamage))]
+    public void A_damaged_cache_is_rebuilt_with_a_warning(string damage)
     {
         using var f = new ArtFolder();
         f.Write("a", ArtFolder.Svg("width='64' height='64'"));
         f.Library().Art.LoadFolder(f.Content, 0.5f);
-        foreach (var page in Directory.EnumerateFiles(f.Cache, "page*.bin", SearchOption.AllDirectories))
-            File.WriteAllBytes(page, [1, 2, 3]);
+        var index = Directory.EnumerateFiles(f.Cache, "index.json", SearchOption.AllDirectories).Single();
+        switch (damage)
+        {
+            case "pages":
+                foreach (var page in Directory.EnumerateFiles(f.Cache, "page*.bin", SearchOption.AllDirectories))
+                    File.WriteAllBytes(page, [1, 2, 3]);
+                break;
+            case "index":
+                File.WriteAllText(index, "{\"Version\":");
+                break;
+            default:
+                File.WriteAllText(index, File.ReadAllText(index).Replace("\"X\":", "\"X\":9999", StringComparison.Ordinal));
+                break;
+        }
 
         var (art, sprites, log) = f.Library();
         Assert.Equal(1, art.LoadFolder(f.Content, 0.5f).Rasterised);
