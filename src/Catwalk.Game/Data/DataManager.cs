@@ -21,6 +21,7 @@ public partial class DataManager : MonoSingleton<DataManager>
     public int Character;
     public int CurrentPFLevel;
     public int CurrentLRLevel;
+    // None until a round picks one (a round resets it too).
     public int petIndex = -1;
     public int fashionPackIndex;
     public CharacterEnum currentCharacter;

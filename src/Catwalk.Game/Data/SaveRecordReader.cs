@@ -48,22 +48,51 @@ public static class SaveRecordReader
         return problems.Count == 0 ? SaveReadStatus.Ok : SaveReadStatus.Partial;
     }
 
-    private static T ReadFieldByField<T>(JsonObject obj, List<string> problems) where T : class, new()
+    private static T ReadFieldByField<T>(JsonObject obj, List<string> problems) where T : class, new() =>
+        (T?)ReadInto(typeof(T), obj, "", problems) ?? new T();
+
+    /// <summary>
+    /// Reads a node into a value of the type, going down into records and lists so one bad entry
+    /// costs only that entry (an album keeps its other outfits). What does not read is named in
+    /// <paramref name="problems"/> and left at its default.
+    /// </summary>
+    private static object? ReadInto(Type type, JsonNode? node, string path, List<string> problems)
     {
-        var record = new T();
-        foreach (var field in SerialisedFields(typeof(T)))
+        if (node is JsonObject obj && IsRecord(type))
         {
-            if (!obj.TryGetPropertyValue(field.Name, out var node)) continue;
-            try
+            var record = Activator.CreateInstance(type)!;
+            foreach (var field in SerialisedFields(type))
             {
-                field.SetValue(record, node?.Deserialize(field.FieldType, SaveJson.Options));
+                if (!obj.TryGetPropertyValue(field.Name, out var child)) continue;
+                var at = path.Length == 0 ? field.Name : path + "." + field.Name;
+                if (TryReadInto(field.FieldType, child, at, problems, out var value)) field.SetValue(record, value);
             }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException)
-            {
-                problems.Add(field.Name);
-            }
+            return record;
         }
-        return record;
+        if (node is JsonArray array && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            var item = type.GetGenericArguments()[0];
+            for (int i = 0; i < array.Count; i++)
+                if (TryReadInto(item, array[i], $"{path}[{i}]", problems, out var value)) list.Add(value);
+            return list;
+        }
+        return node.Deserialize(type, SaveJson.Options);
+    }
+
+    private static bool TryReadInto(Type type, JsonNode? node, string path, List<string> problems, out object? value)
+    {
+        try
+        {
+            value = ReadInto(type, node, path, problems);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException)
+        {
+            problems.Add(path);
+            value = null;
+            return false;
+        }
     }
 
     /// <summary>Fills nulls (an explicit null, or a null inside a list) from a fresh default record.</summary>

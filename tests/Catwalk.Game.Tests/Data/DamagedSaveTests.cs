@@ -72,6 +72,19 @@ public class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void ABadFieldDeepInTheAlbumCostsOnlyThatField()
+    {
+        Store(Encode("{\"coin\":5,\"savedCharacterList\":[{\"Index\":0,\"PoseIndex\":2},{\"Index\":\"one\",\"PoseIndex\":3},{\"Index\":2,\"equipmentList\":[{\"Type\":1,\"Index\":4}]}]}"));
+
+        game.StartManager();
+
+        Assert.Equal(new[] { (0, 2), (0, 3), (2, 0) }, game.Save.savedCharacterList.Select(o => (o.Index, o.PoseIndex)));
+        Assert.Equal(4, game.Save.savedCharacterList[2].equipmentList.Single().Index);
+        Assert.Equal(5, game.Save.coin);
+        Assert.Contains(game.Errors, e => e.Contains("could not read savedCharacterList[1].Index"));
+    }
+
+    [Fact]
     public void AnOlderRecordGetsTheDefaultsOfTheFieldsItLacks()
     {
         Store(Encode("{\"name\":\"Ann\",\"coin\":30,\"ClaimProcess\":[true,false],\"savedCharacterList\":[{\"Index\":2,\"equipmentList\":null},null],\"questData\":null}"));
