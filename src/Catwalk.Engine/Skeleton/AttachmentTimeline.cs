@@ -34,14 +34,8 @@ public sealed class AttachmentTimeline : Timeline
 
     private void SetAttachment(Skeleton skeleton, Slot slot, string? name)
     {
-        if (name == null)
-        {
-            slot.Attachment = null;
-            return;
-        }
-        // Applied every frame: skip the skin lookup while the slot already shows that name.
-        if (slot.Attachment != null && ReferenceEquals(slot.Attachment.Name, name)) return;
-        slot.Attachment = skeleton.GetAttachment(SlotIndex, name);
+        // Looked up every time: the skin may have changed since the last key.
+        slot.Attachment = name == null ? null : skeleton.GetAttachment(SlotIndex, name);
     }
 
     internal override Timeline? Rebind(IReadOnlyList<SlotData> slots)

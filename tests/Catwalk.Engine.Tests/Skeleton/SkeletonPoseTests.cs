@@ -113,9 +113,12 @@ public class SkeletonPoseTests
     {
         var data = SkeletonFixture.Load();
         var s = new Skeleton(data);
-        s.SetSkin("gloves");
+        s.SetSkin("red");
         var grab = data.FindAnimation("grab")!;
-        grab.Apply(s, 0.3f, false);
+        grab.Apply(s, 0.6f, false);
+        Assert.Equal("hand", s.FindSlot("hand")!.Attachment!.ImageId);
+        // The default hand did not come from red, so the skin switch leaves it; the next key apply swaps it.
+        s.SetSkin("gloves");
         grab.Apply(s, 0.6f, false);
         Assert.Equal("glove", s.FindSlot("hand")!.Attachment!.ImageId);
     }
