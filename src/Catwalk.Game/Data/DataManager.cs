@@ -87,35 +87,27 @@ public partial class DataManager : MonoSingleton<DataManager>
     /// <summary>The first asset whose class is exactly T (a derived class does not match), or null.</summary>
     public T? GetAsset<T>() where T : GameAsset
     {
-        try
-        {
-            var name = typeof(T).FullName;
-            foreach (var asset in assetsList)
-                if (asset.GetType().FullName == name) return (T)asset;
-            return null;
-        }
-        catch (Exception e) when (e is NullReferenceException or InvalidCastException)
+        if (assetsList == null)
         {
             Host.Log.Error($"Missing GameAsset: {typeof(T).FullName}");
             return null;
         }
+        foreach (var asset in assetsList)
+            if (asset?.GetType() == typeof(T)) return (T)asset;
+        return null;
     }
 
     /// <summary>The first persisted record whose class is exactly T, or null.</summary>
     public T? GetData<T>() where T : GameData
     {
-        try
-        {
-            var name = typeof(T).FullName;
-            foreach (var data in gameDatasList)
-                if (data.GetType().FullName == name) return (T)data;
-            return null;
-        }
-        catch (Exception e) when (e is NullReferenceException or InvalidCastException)
+        if (gameDatasList == null)
         {
             Host.Log.Error($"Missing GameData: {typeof(T).FullName}");
             return null;
         }
+        foreach (var data in gameDatasList)
+            if (data?.GetType() == typeof(T)) return (T)data;
+        return null;
     }
 
     /// <summary>The save record; shorthand for <c>GetData&lt;DataUser&gt;().DataSave</c>.</summary>

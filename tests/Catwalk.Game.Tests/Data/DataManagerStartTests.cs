@@ -39,4 +39,14 @@ public class DataManagerStartTests : IDisposable
         Assert.Same(game.Manager, DataManager.Instance);
         Assert.Same(game.Save, DataManager.Instance.GetData<DataUser>()!.DataSave);
     }
+
+    [Fact]
+    public void ASearchThatCannotRunLogsTheMissingClass()
+    {
+        game.StartManager();
+        game.Manager.gameDatasList = null!;
+
+        Assert.Null(game.Manager.GetData<DataUser>());
+        Assert.Contains("Missing GameData: Catwalk.Game.Data.DataUser", game.Errors);
+    }
 }
