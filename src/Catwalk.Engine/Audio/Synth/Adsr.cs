@@ -5,7 +5,7 @@ namespace Catwalk.Engine.Audio.Synth;
 public readonly record struct Adsr(float Attack, float Decay, float Sustain, float Release)
 {
     /// <summary>Shortest attack and release: anything faster is heard as a click.</summary>
-    public const float MinEdge = 0.0015f;
+    public const float MinEdge = 0.003f;
 
     /// <summary>Level at time t (seconds since note on) of a note held for gate seconds.</summary>
     public float Level(float t, float gate)
