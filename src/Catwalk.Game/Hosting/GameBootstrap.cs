@@ -1,13 +1,28 @@
 using Catwalk.Engine;
+using Catwalk.Engine.Art;
 
 namespace Catwalk.Game.Hosting;
 
-/// <summary>Registers the game's scenes on a host and opens the first one.</summary>
+/// <summary>Loads the art, registers the game's scenes on a host and opens the first one.</summary>
 public static class GameBootstrap
 {
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     public static void Start(GameHost host, GameOptions options)
     {
-        _ = host;
-        _ = options;
+        // Art first: layouts look their sprites up while the scenes are built.
+        var art = ArtLibrary.Load(host, Path.Combine(ContentFolder, "art"), host.CanvasScale, rasterise: !options.Headless);
+        host.Scenes.Persistent.CreateObject("Art").AddComponent(new ArtKeeper { library = art });
+
+        host.Scenes.Register(new SceneDefinition(GameScenes.Loading, GameScenes.LoadingIndex, StandInSceneBuilder.BuildLoading));
+        host.Scenes.Register(new SceneDefinition(GameScenes.Home, GameScenes.HomeIndex, HomeSceneBuilder.Build));
+        host.Scenes.Register(new SceneDefinition(GameScenes.GamePlay, GameScenes.GamePlayIndex, StandInSceneBuilder.BuildGamePlay));
+        var first = options.StartScene ?? GameScenes.Loading;
+        if (host.Scenes.BuildList.All(d => d.Name != first))
+        {
+            host.Log.Error($"Unknown scene '{first}', starting at {GameScenes.Loading}");
+            first = GameScenes.Loading;
+        }
+        host.Scenes.LoadScene(first);
     }
 }

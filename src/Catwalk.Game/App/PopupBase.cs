@@ -1,0 +1,78 @@
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Tweening;
+using Catwalk.Engine.Ui;
+
+namespace Catwalk.Game.App;
+
+/// <summary>A popup drawn above the screens. Most pop their "board" in and out with the standard animation.</summary>
+public abstract class PopupBase : ViewComponent
+{
+    public const float PopOvershoot = 1.1f;
+    public const float PopGrowSeconds = 0.2f;
+    public const float PopSettleSeconds = 0.1f;
+    public const string BoardName = "board";
+
+    public CanvasGroup? canvasGroup;
+    /// <summary>Optional animator a popup may drive; none of ours needs one.</summary>
+    public object? uiAnimator;
+    /// <summary>The panel that pops; null for popups without the standard animation.</summary>
+    public SceneObject? board;
+
+    /// <summary>False for the popups that appear without the pop animation.</summary>
+    protected virtual bool UsesStandardAnimation => true;
+
+    protected override void Awake()
+    {
+        canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+        board ??= SceneObject.Find(BoardName);
+    }
+
+    /// <summary>Buttons of an animated popup only answer once the board has settled at scale 1.</summary>
+    protected bool IsBoardSettled => !UsesStandardAnimation || board == null || board.LocalScale == Vector3.One;
+
+    /// <summary>Creates the popup's widgets; called once while the scene is built.</summary>
+    public virtual void BuildLayout() { }
+
+    public virtual void OnInit() => HideImmediately();
+
+    public virtual void OnShow()
+    {
+        ScreenBase.SetGroup(canvasGroup, true);
+        if (!UsesStandardAnimation || board == null) return;
+        board.KillTweens();
+        board.LocalScale = Vector3.Zero;
+        var seq = Host.Tweens.Sequence();
+        seq.Append(board.ScaleTo(PopOvershoot, PopGrowSeconds));
+        seq.Append(board.ScaleTo(1f, PopSettleSeconds));
+        seq.SetTarget(board);
+    }
+
+    public virtual void OnHide()
+    {
+        if (!UsesStandardAnimation || board == null)
+        {
+            HideImmediately();
+            return;
+        }
+        board.KillTweens();
+        board.LocalScale = Vector3.One;
+        var seq = Host.Tweens.Sequence();
+        seq.Append(board.ScaleTo(PopOvershoot, PopSettleSeconds));
+        seq.Append(board.ScaleTo(0f, PopGrowSeconds));
+        seq.SetTarget(board);
+        seq.OnComplete(HideImmediately);
+    }
+
+    /// <summary>The base hide: transparent and not taking touches.</summary>
+    protected void HideImmediately() => ScreenBase.SetGroup(canvasGroup, false);
+
+    public virtual void OnRelease() { }
+
+    public virtual bool OnBack() => false;
+
+    public virtual string GetName() => GetType().Name;
+
+    /// <summary>True while the popup takes touches (shown and not yet hidden).</summary>
+    public bool IsOpen => canvasGroup != null && canvasGroup.BlocksRaycasts;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Particles;
+using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Ui;
+using Catwalk.Game.Ads;
+using Catwalk.Game.Album;
+using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
+using Catwalk.Game.Battle;
+using Catwalk.Game.Cosplay;
+using Catwalk.Game.Data;
+using Catwalk.Game.DressUp;
+using Catwalk.Game.Home;
+using Catwalk.Game.Popups;
+
+namespace Catwalk.Game.Hosting;
+
+/// <summary>Builds the main scene: the managers, the canvas with every screen and popup, and the touch sparkles.</summary>
+public static class HomeSceneBuilder
+{
+    public const int ScreensSortingOrder = 0;
+    public const int PopupsSortingOrder = 100;
+    public const int OverlaySortingOrder = 200;
+
+    public static void Build(Scene scene)
+    {
+        var managers = scene.CreateObject("Managers");
+        managers.CreateChild("DataManager").AddComponent<DataManager>();
+        managers.CreateChild("AudioManager").AddComponent<AudioManager>();
+        managers.CreateChild("LitmitFps").AddComponent<LitmitFps>();
+        scene.CreateObject("Master").AddComponent<Master>();
+
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas { SortingOrder = ScreensSortingOrder });
+        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(DrawListBuilder.CanvasWidth, DrawListBuilder.CanvasHeight);
+        var ui = managers.CreateChild("UIManager").AddComponent<UIManager>();
+
+        var screens = UiBuild.Fill(canvas, "Screens");
+        foreach (var screen in CreateScreens(screens)) ui.arrScreens.Add(screen);
+
+        var popupLayer = UiBuild.Fill(canvas, "Popups");
+        popupLayer.AddComponent(new Canvas { SortingOrder = PopupsSortingOrder });
+        foreach (var popup in CreatePopups(popupLayer)) ui.arrPopups.Add(popup);
+
+        var overlay = UiBuild.Fill(canvas, "BreakAds");
+        overlay.AddComponent(new Canvas { SortingOrder = OverlaySortingOrder });
+        UiBuild.Image(overlay, null, UiKit.Dim);
+        UiBuild.Label(overlay, "txtBreak", "Ad break...", 64, UiKit.Cream, UiBuild.Center, new Vector2(900, 120), Vector2.Zero);
+        overlay.SetActive(false);
+        ui.popupBreaKAds = overlay;
+
+        BuildClickEffect(canvas);
+    }
+
+    private static IEnumerable<ScreenBase> CreateScreens(SceneObject parent)
+    {
+        yield return Add<ScreenStart>(parent);
+        yield return Add<ScreenHome>(parent);
+        yield return Add<ScreenInGame>(parent);
+        yield return Add<ScreenResult>(parent);
+        yield return Add<ScreenFindOpponent>(parent);
+        yield return Add<ScreenInGameSolo>(parent);
+        yield return Add<ScreenScoring>(parent);
+        yield return Add<ScreenEndgameBattle>(parent);
+        yield return Add<ScreenCosplayResult>(parent);
+        yield return Add<ScreenSaveArchives>(parent);
+        yield return Add<ScreenArchives>(parent);
+    }
+
+    private static IEnumerable<PopupBase> CreatePopups(SceneObject parent)
+    {
+        yield return AddPopup<PopupGetReward>(parent);
+        yield return AddPopup<PopupGetBoxReward>(parent);
+        yield return AddPopup<PopupQuest>(parent);
+        yield return AddPopup<PopupRanking>(parent);
+        yield return AddPopup<PopupWarningRanking>(parent);
+        yield return AddPopup<PopupFashionPack>(parent);
+        yield return AddPopup<PopupPlayerProfile>(parent);
+        yield return AddPopup<PopupChooseAvatar>(parent);
+        yield return AddPopup<PopupInspectCharacter>(parent);
+        yield return AddPopup<PopupNewModeUnlocked>(parent);
+        yield return AddPopup<PopupNotEnoughCoin>(parent);
+        yield return AddPopup<PopupNotEnoughCondition>(parent);
+        yield return AddPopup<PopupSetting>(parent);
+        yield return AddPopup<PopupRating>(parent);
+        yield return AddPopup<PopupBackToHome>(parent);
+        yield return AddPopup<PopupSelectCosplay>(parent);
+        yield return AddPopup<PopupSelectArchive>(parent);
+        yield return AddPopup<PopupLoadAds>(parent);
+    }
+
+    private static T Add<T>(SceneObject parent) where T : ScreenBase, new()
+    {
+        var o = UiBuild.Fill(parent, typeof(T).Name);
+        o.AddComponent<CanvasGroup>();
+        var screen = o.AddComponent<T>();
+        screen.cvGroup = o.GetComponent<CanvasGroup>();
+        screen.BuildLayout();
+        return screen;
+    }
+
+    private static T AddPopup<T>(SceneObject parent) where T : PopupBase, new()
+    {
+        var o = UiBuild.Fill(parent, typeof(T).Name);
+        o.AddComponent<CanvasGroup>();
+        var popup = o.AddComponent<T>();
+        popup.canvasGroup = o.GetComponent<CanvasGroup>();
+        popup.BuildLayout();
+        return popup;
+    }
+
+    private static void BuildClickEffect(SceneObject canvas)
+    {
+        var layer = UiBuild.Fill(canvas, "ClickEffect");
+        layer.AddComponent(new Canvas { SortingOrder = OverlaySortingOrder + 10 });
+        var controller = layer.AddComponent<ClickEffectController>();
+        controller.canvas = canvas;
+        var template = layer.CreateChild("fxTemplate");
+        var item = template.AddComponent<ClickEffectItem>();
+        var fx = template.AddComponent<ParticleSystem>();
+        fx.PlayOnAwake = false;
+        fx.Looping = false;
+        fx.Duration = 0.3f;
+        fx.EmissionRate = 0;
+        fx.Bursts.Add(new ParticleBurst(0f, 12));
+        fx.StartLifetime = new MinMax(0.35f, 0.6f);
+        fx.StartSpeed = new MinMax(220f, 420f);
+        fx.StartSize = new MinMax(14f, 26f);
+        fx.StartColor = UiKit.Pink;
+        fx.StartColor2 = UiKit.Lemon;
+        item.fxClick = fx;
+        template.SetActive(false);
+        controller.template = item;
+    }
+}
