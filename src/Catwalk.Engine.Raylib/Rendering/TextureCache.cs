@@ -49,7 +49,7 @@ internal sealed class TextureCache : IDisposable
             if (e.Version != page.Version)
             {
                 if (e.Texture.Width == page.Width && e.Texture.Height == page.Height)
-                    RL.UpdateTexture(e.Texture, page.Pixels);
+                    RL.UpdateTexture(e.Texture, Prepared(page));
                 else
                 {
                     RL.UnloadTexture(e.Texture);
@@ -64,9 +64,17 @@ internal sealed class TextureCache : IDisposable
         return e.Texture.Id;
     }
 
+    /// <summary>The page's pixels ready for filtering, in a scratch copy: the page stays as it was made.</summary>
+    private static byte[] Prepared(TexturePage page)
+    {
+        var copy = page.Pixels.AsSpan(0, page.Width * page.Height * 4).ToArray();
+        AlphaBleed.Apply(copy, page.Width, page.Height);
+        return copy;
+    }
+
     private static unsafe Texture2D Upload(TexturePage page)
     {
-        fixed (byte* p = page.Pixels)
+        fixed (byte* p = Prepared(page))
         {
             var image = new Image
             {
