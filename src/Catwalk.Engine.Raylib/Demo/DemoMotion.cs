@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Catwalk.Engine.Audio;
 using Catwalk.Engine.Input;
 
 namespace Catwalk.Engine.Raylib.Demo;
@@ -13,6 +14,8 @@ internal sealed class DemoMotion : ViewComponent
     private float wheel;
     private string submitted = "";
     private bool paused;
+    private AudioClip? pop;
+    private int music;
 
     public SceneObject? Spinner { get; set; }
     public SceneObject? Scroller { get; set; }
@@ -22,6 +25,12 @@ internal sealed class DemoMotion : ViewComponent
     public DemoShape? Vertical { get; set; }
     public DemoShape? Readout { get; set; }
     public DemoShape? Pointer { get; set; }
+
+    protected override void Start()
+    {
+        pop = DemoSounds.Pop();
+        music = Host.AudioBackend.Play(DemoSounds.Arpeggio(), 0.5f, loop: true);
+    }
 
     protected override void Update()
     {
@@ -43,7 +52,10 @@ internal sealed class DemoMotion : ViewComponent
             switch (e.Kind)
             {
                 case InputEventKind.Back: backs++; break;
-                case InputEventKind.PointerUp: clicks++; break;
+                case InputEventKind.PointerUp:
+                    clicks++;
+                    if (pop != null) Host.AudioBackend.Play(pop, 1f, loop: false);
+                    break;
                 case InputEventKind.Wheel: wheel += e.Delta.Y; break;
                 case InputEventKind.Text: if (typed.Length < 24) typed.Append(e.Character); break;
                 case InputEventKind.Backspace: if (typed.Length > 0) typed.Length--; break;
@@ -67,6 +79,7 @@ internal sealed class DemoMotion : ViewComponent
     protected override void OnApplicationPause(bool pause)
     {
         paused = pause;
+        Host.AudioBackend.SetPaused(music, pause);
         Host.Log.Info($"Demo: application {(pause ? "paused" : "resumed")}");
     }
 

@@ -52,15 +52,24 @@ public static class DemoScene
         motion.Horizontal.Color = Pink;
         motion.Vertical = Fill(root, "fill.v", new Vector2(360, 40), new Vector2(60, 120), disc, FillMethod.Vertical, 0);
 
-        Shape(root, "mark", new Vector2(-380, -170), new Vector2(160, 160), Color.White, mark);
-        Shape(root, "mark.flipped", new Vector2(-180, -170), new Vector2(160, 160), Color.White, mark)
+        Shape(root, "mark", new Vector2(-380, -150), new Vector2(140, 140), Color.White, mark);
+        Shape(root, "mark.flipped", new Vector2(-180, -150), new Vector2(140, 140), Color.White, mark)
             .SceneObject.LocalScale = new Vector3(-1, 1, 1);
-        Shape(root, "mark.upside", new Vector2(20, -170), new Vector2(160, 160), Color.White, mark)
+        Shape(root, "mark.upside", new Vector2(20, -150), new Vector2(140, 140), Color.White, mark)
             .SceneObject.LocalScale = new Vector3(1, -1, 1);
-        Shape(root, "mark.turned", new Vector2(220, -170), new Vector2(160, 160), Color.White, mark)
+        Shape(root, "mark.turned", new Vector2(220, -150), new Vector2(140, 140), Color.White, mark)
             .SceneObject.LocalRotation = 30;
-        var turnedText = Label(root, "text.turned", new Vector2(420, -170), "turned", 40, bold: true, Plum);
+        var turnedText = Label(root, "text.turned", new Vector2(420, -150), "turned", 40, bold: true, Plum);
         turnedText.SceneObject.LocalRotation = -20;
+
+        // A still row: a third of a turn from each origin (bottom, right, top, left), clockwise then not.
+        for (int i = 0; i < 8; i++)
+        {
+            var f = Fill(root, $"radial.{i}", new Vector2(-420 + i * 120, -280), new Vector2(90, 56), null, FillMethod.Radial360, i % 4);
+            f.FillAmount = 1f / 3f;
+            f.FillClockwise = i < 4;
+            f.Color = i < 4 ? Lilac : Sky;
+        }
 
         var clip = root.CreateChild("clip");
         clip.LocalPosition = new Vector3(0, -470, 0);
