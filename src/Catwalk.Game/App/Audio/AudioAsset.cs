@@ -1,7 +1,8 @@
+using Catwalk.Game.Data;
 using Catwalk.Engine.Audio;
 using Catwalk.Engine.Audio.Synth;
 
-namespace Catwalk.Game.App.Audio;
+namespace Catwalk.Game.App;
 
 /// <summary>The sound asset: identifiers mapped to clips. Clips come from the sound bank by the
 /// identifier's name, so one that has not finished rendering is simply missing for now.</summary>

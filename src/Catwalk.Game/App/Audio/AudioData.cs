@@ -1,6 +1,7 @@
+using Catwalk.Game.Data;
 using Catwalk.Engine.Audio;
 
-namespace Catwalk.Game.App.Audio;
+namespace Catwalk.Game.App;
 
 /// <summary>One entry of the sound asset: an identifier and its clip.</summary>
 public sealed class AudioData

@@ -1,6 +1,6 @@
 using Catwalk.Engine.Audio;
 
-namespace Catwalk.Game.App.Audio;
+namespace Catwalk.Game.App;
 
 /// <summary>Pooled looping and one-off effect channels, copied from a template source.</summary>
 public sealed class AudioSourcePool(AudioSource template) : PoolPolling<AudioSource>(template)

@@ -1,6 +1,6 @@
 using Catwalk.Engine;
 
-namespace Catwalk.Game.App.Audio;
+namespace Catwalk.Game.App;
 
 /// <summary>
 /// A pool that hands out objects and takes back, at most once per frame, those that have finished.
