@@ -30,7 +30,10 @@ public sealed class SoundBankTests : IDisposable
         var warm = new SoundBank(Content, Cache);
         warm.LoadAll();
         Assert.Equal((0, 2), (warm.RenderedCount, warm.LoadedFromCacheCount));
-        Assert.Equal(cold.Get("Beep")!.Samples, warm.Get("Beep")!.Samples);
+        var rendered = cold.Get("Beep")!.Samples;
+        var loaded = warm.Get("Beep")!.Samples;
+        Assert.Equal(rendered.Length, loaded.Length);
+        Assert.All(rendered.Zip(loaded), p => Assert.True(MathF.Abs(p.First - p.Second) <= 1f / 32767));
 
         Write("Boop", "A4");
         var changed = new SoundBank(Content, Cache);

@@ -3,11 +3,12 @@ using System.Text;
 
 namespace Catwalk.Engine.Audio.Synth;
 
-/// <summary>Rendered clips on disk as raw float PCM, one file per clip named by a hash of what made
-/// it, so an unchanged clip loads and a changed one renders again.</summary>
+/// <summary>Rendered clips on disk as raw 16-bit PCM (a quarter of the floats' size, and below
+/// what anyone can hear), one file per clip named by a hash of what made it, so an unchanged clip
+/// loads and a changed one renders again.</summary>
 public sealed class PcmCache
 {
-    private const uint Magic = 0x4D435743; // "CWCM"
+    private const uint Magic = 0x3143_5743; // "CWC1"
     private const string Extension = ".pcm";
 
     public PcmCache(string folder) => Folder = folder;
@@ -38,10 +39,12 @@ public sealed class PcmCache
             using var r = new BinaryReader(File.OpenRead(path));
             if (r.ReadUInt32() != Magic) return null;
             int rate = r.ReadInt32(), channels = r.ReadInt32(), count = r.ReadInt32();
-            if (rate <= 0 || channels is < 1 or > 2 || count < 0 || r.BaseStream.Length != 16 + 4L * count) return null;
+            if (rate <= 0 || channels is < 1 or > 2 || count < 0 || r.BaseStream.Length != 16 + 2L * count) return null;
+            var pcm = new short[count];
+            var bytes = r.ReadBytes(count * 2);
+            Buffer.BlockCopy(bytes, 0, pcm, 0, bytes.Length);
             var samples = new float[count];
-            var bytes = r.ReadBytes(count * 4);
-            Buffer.BlockCopy(bytes, 0, samples, 0, bytes.Length);
+            for (int i = 0; i < count; i++) samples[i] = pcm[i] / 32767f;
             return new AudioClip(name, samples, rate, channels);
         }
         catch (IOException)
@@ -63,8 +66,10 @@ public sealed class PcmCache
             w.Write(clip.SampleRate);
             w.Write(clip.Channels);
             w.Write(clip.Samples.Length);
-            var bytes = new byte[clip.Samples.Length * 4];
-            Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
+            var pcm = new short[clip.Samples.Length];
+            for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * 32767f);
+            var bytes = new byte[pcm.Length * 2];
+            Buffer.BlockCopy(pcm, 0, bytes, 0, bytes.Length);
             w.Write(bytes);
         }
         File.Move(temp, path, true);
