@@ -52,6 +52,7 @@ public sealed class RaylibPlatform : IDisposable
     {
         Fonts.Log = host.Log;
         host.FontMetrics = Fonts;
+        host.CanvasScale = Viewport.Scale;
         if (options.Audio) host.AudioBackend = RaylibAudioBackend.OpenOrSilent(host.Log);
     }
 
@@ -66,6 +67,7 @@ public sealed class RaylibPlatform : IDisposable
         {
             double frameStart = clock.Seconds;
             var viewport = Viewport;
+            if (viewport.Scale > 0) host.CanvasScale = viewport.Scale; // the art redraws when the window outgrows it
             ReadInput(host, viewport);
             TrackFocus(host);
             ApplyFrameRate(host);
