@@ -1,5 +1,7 @@
 using Catwalk.Engine;
 using Catwalk.Engine.Art;
+using Catwalk.Engine.Audio.Synth;
+using Catwalk.Game.App;
 
 namespace Catwalk.Game.Hosting;
 
@@ -13,6 +15,12 @@ public static class GameBootstrap
         // Art first: layouts look their sprites up while the scenes are built.
         var art = ArtLibrary.Load(host, Path.Combine(ContentFolder, "art"), host.CanvasScale, rasterise: !options.Headless);
         host.Scenes.Persistent.CreateObject("Art").AddComponent(new ArtKeeper { library = art });
+        // Sound renders in the background on a cold start; the first frame never waits for it.
+        if (AudioManager.SharedBank == null)
+        {
+            AudioManager.SharedBank = SoundBank.ForHost(host, Path.Combine(ContentFolder, "audio"));
+            AudioManager.SharedBank.BeginLoad();
+        }
 
         host.Scenes.Register(new SceneDefinition(GameScenes.Loading, GameScenes.LoadingIndex, StandInSceneBuilder.BuildLoading));
         host.Scenes.Register(new SceneDefinition(GameScenes.Home, GameScenes.HomeIndex, HomeSceneBuilder.Build));

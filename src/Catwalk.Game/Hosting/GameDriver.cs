@@ -1,5 +1,6 @@
 using System.Numerics;
 using Catwalk.Engine;
+using Catwalk.Engine.Audio.Synth;
 using Catwalk.Engine.Diagnostics;
 using Catwalk.Engine.Hosting;
 using Catwalk.Engine.Input;
@@ -34,8 +35,25 @@ public sealed class GameDriver : IDisposable
     public static GameDriver StartAtLoadingScene(string? dataFolder = null, int seed = 1, GameOptions? options = null, DateTime? localNow = null) =>
         Start(dataFolder, seed, options ?? new GameOptions(), localNow, GameScenes.Loading);
 
+    private static readonly object BankGate = new();
+    private static SoundBank? testBank;
+
+    /// <summary>Every driven game in a process shares one sound bank, rendered once into a
+    /// shared cache (keyed by content, so it is safe to keep between runs).</summary>
+    private static SoundBank SharedTestBank()
+    {
+        lock (BankGate)
+        {
+            if (testBank != null) return testBank;
+            var bank = new SoundBank(Path.Combine(GameBootstrap.ContentFolder, "audio"), Path.Combine(Path.GetTempPath(), "catwalk-audio-cache"));
+            bank.LoadAll();
+            return testBank = bank;
+        }
+    }
+
     private static GameDriver Start(string? dataFolder, int seed, GameOptions options, DateTime? localNow, string scene)
     {
+        AudioManager.SharedBank = SharedTestBank();
         bool owns = dataFolder == null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "catwalk-" + Guid.NewGuid().ToString("N"));
         var host = HeadlessPlatform.CreateHost(folder, seed, localNow);
