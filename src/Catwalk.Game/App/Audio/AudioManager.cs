@@ -59,9 +59,21 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     {
         if (!isInit || musicSource == null) return;
         var clip = GetClip(audioType);
+        pendingMusic = null;
         if (clip == null)
         {
             musicSource.Stop();
+            if (soundBank != null && !soundBank.IsReady)
+            {
+                // A cold start is still rendering: start this music once the bank is ready.
+                pendingMusic = (audioType, volume, isLoop);
+                if (!waitingForBank)
+                {
+                    waitingForBank = true;
+                    soundBank.Ready += OnBankReady;
+                }
+                return;
+            }
             Host.Log.Error(string.Format("Miss AudioType :{0}", audioType));
             return;
         }
@@ -70,6 +82,17 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         musicSource.Clip = clip;
         musicSource.Mute = !isMusicOn;
         musicSource.Play();
+    }
+
+    private (AudioType Type, float Volume, bool Loop)? pendingMusic;
+    private bool waitingForBank;
+
+    private void OnBankReady()
+    {
+        if (soundBank != null) soundBank.Ready -= OnBankReady;
+        waitingForBank = false;
+        if (IsDestroyed || pendingMusic is not { } m) return;
+        PlayMusic(m.Type, m.Volume, m.Loop);
     }
 
     public void PlayMusicOnceShot(AudioClip? audioClip, float volume)
@@ -95,6 +118,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
     public void StopMusic()
     {
+        pendingMusic = null;
         if (isInit) musicSource?.Stop();
     }
 
