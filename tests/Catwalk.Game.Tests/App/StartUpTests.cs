@@ -89,4 +89,28 @@ public class StartUpTests
         Assert.Equal(0, game.Host.Time.VSyncCount);
         Assert.Equal(60, game.Host.Time.TargetFrameRate);
     }
+
+    [Fact]
+    public void Saved_music_switch_off_starts_the_music_muted()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "catwalk-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = GameDriver.StartAtMainScene(folder))
+            {
+                first.Advance(0.1f);
+                first.Save!.isMusicOn = false;
+                DataManager.Instance.GetData<DataUser>()!.SaveData();
+            }
+            using var game = GameDriver.StartAtMainScene(folder);
+            game.Advance(0.5f);
+            var music = MonoSingleton<AudioManager>.Instance.musicSource!;
+            Assert.True(music.IsPlaying);
+            Assert.True(music.Mute);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }
