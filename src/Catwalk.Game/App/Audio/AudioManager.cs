@@ -65,13 +65,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             musicSource.Stop();
             if (soundBank != null && !soundBank.IsReady)
             {
-                // A cold start is still rendering: start this music once the bank is ready.
+                // A cold start is still rendering: start this music as soon as its clip is there.
                 pendingMusic = (audioType, volume, isLoop);
-                if (!waitingForBank)
-                {
-                    waitingForBank = true;
-                    soundBank.Ready += OnBankReady;
-                }
                 return;
             }
             Host.Log.Error(string.Format("Miss AudioType :{0}", audioType));
@@ -85,14 +80,10 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     }
 
     private (AudioType Type, float Volume, bool Loop)? pendingMusic;
-    private bool waitingForBank;
 
-    private void OnBankReady()
+    protected override void Update()
     {
-        if (soundBank != null) soundBank.Ready -= OnBankReady;
-        waitingForBank = false;
-        if (IsDestroyed || pendingMusic is not { } m) return;
-        PlayMusic(m.Type, m.Volume, m.Loop);
+        if (pendingMusic is { } m && (GetClip(m.Type) != null || soundBank?.IsReady != false)) PlayMusic(m.Type, m.Volume, m.Loop);
     }
 
     public void PlayMusicOnceShot(AudioClip? audioClip, float volume)
