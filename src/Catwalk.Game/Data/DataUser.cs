@@ -42,6 +42,7 @@ public class DataUser : GameData
         }
 
         prefs.SetString(DamagedKey, stored);
+        KeepAside(stored);
         if (status == SaveReadStatus.Partial)
         {
             Host.Log.Error($"{GetName()}: could not read {string.Join(", ", problems)}; those fields take their defaults, the rest is kept");
@@ -58,6 +59,26 @@ public class DataUser : GameData
             dataSave = new DataSaveUser(Host.DeviceClock.Now);
         }
         SaveData();
+    }
+
+    /// <summary>Writes the unreadable text to a time-stamped file in the data folder, so the
+    /// progress can still be recovered by hand after defaults replace it.</summary>
+    private void KeepAside(string stored)
+    {
+        var path = Path.Combine(Host.DataFolder, $"{GetName()}.damaged-{Host.DeviceClock.Now:yyyyMMdd-HHmmss}.txt");
+        try
+        {
+            File.WriteAllText(path, stored);
+            Host.Log.Error($"{GetName()}: kept the unreadable record aside in {Path.GetFileName(path)}");
+        }
+        catch (IOException e)
+        {
+            Host.Log.Error($"{GetName()}: could not keep the unreadable record aside: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Host.Log.Error($"{GetName()}: could not keep the unreadable record aside: {e.Message}");
+        }
     }
 
     public override void NewData()

@@ -39,6 +39,9 @@ public class DamagedSaveTests : IDisposable
         Assert.Equal("You", game.Save.name);
         Assert.Contains(game.Errors, e => e.Contains("DataUser") && e.Contains("starting a new record"));
         Assert.Equal(value, game.Host.Preferences.GetString(DataUser.DamagedKey));
+        var kept = Assert.Single(Directory.GetFiles(game.Host.DataFolder, "DataUser.damaged-*.txt"));
+        Assert.Equal(value, File.ReadAllText(kept));
+        Assert.Contains(game.Errors, e => e.Contains(Path.GetFileName(kept)));
         Assert.Equal("You", SaveJson.Deserialize<DataSaveUser>(game.StoredJson)!.name);
         _ = name;
     }

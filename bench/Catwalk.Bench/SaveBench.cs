@@ -1,0 +1,53 @@
+using BenchmarkDotNet.Attributes;
+using Catwalk.Engine;
+using Catwalk.Engine.Hosting;
+using Catwalk.Game.Data;
+
+namespace Catwalk.Bench;
+
+/// <summary>Writing a big save: 500 album entries and a full table of 1,000 rivals, encoded and
+/// flushed to the preference file.</summary>
+[MemoryDiagnoser]
+public class SaveBench
+{
+    private GameHost host = null!;
+    private string folder = null!;
+    private DataSaveUser record = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "catwalk-bench-" + Guid.NewGuid().ToString("N"));
+        host = HeadlessPlatform.CreateHost(folder, 1);
+        record = new DataSaveUser(new DateTime(2026, 6, 1));
+        for (int i = 0; i < 500; i++)
+        {
+            var outfit = new SavedCharacterItemData { Index = i, CharacterIndex = i % 7, PoseIndex = i % 10 };
+            for (int s = 1; s <= 6; s++) outfit.equipmentList.Add(new AttachmentDataItem((EquipmentTypeEnum)s, (i + s) % 12));
+            for (int k = 0; k < 3; k++) outfit.StickerList.Add(new StickerDataItem { StickerIndex = k, Position = new SavedVector3(k * 40.5f, -k * 12.25f, 0) });
+            record.savedCharacterList.Add(outfit);
+        }
+        for (int i = 0; i < 1000; i++)
+            record.rankData.RankList.Add(new CharacterRankItemData { Index = i, AvatarIndex = i % 16, Name = "Rival " + i, BattleScore = 1000 - i, CurrentRank = i + 1 });
+        var size = SaveJson.Encode(record).Length;
+        Console.WriteLine($"// stored value: {size:N0} characters of Base64 ({SaveJson.Serialize(record).Length:N0} bytes of JSON)");
+    }
+
+    [Benchmark(Description = "Save 500 outfits + 1,000 rivals (encode, store, flush)")]
+    public void Save()
+    {
+        host.Preferences.SetString("DataUser", SaveJson.Encode(record));
+        record.coin++; // a change, so the next flush really writes
+        host.Preferences.Flush();
+    }
+
+    [Benchmark(Description = "Encode only (JSON + Base64)")]
+    public int Encode() => SaveJson.Encode(record).Length;
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+}
