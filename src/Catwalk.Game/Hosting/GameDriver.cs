@@ -101,6 +101,12 @@ public sealed class GameDriver : IDisposable
             ? Vector2.Transform(obj.Rect.LocalRect.Center, obj.WorldMatrix)
             : new Vector2(obj.WorldPosition.X, obj.WorldPosition.Y);
         var canvas = InputQueue.WorldToCanvas(world);
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            var group = o.GetComponent<Engine.Ui.CanvasGroup>();
+            if (group is { Enabled: true, BlocksRaycasts: false })
+                throw new GameDriverException($"'{path}' takes no touches: '{o.Path}' lets them through (hidden, or not taking touches)");
+        }
         var hit = Host.Events.Raycast(canvas);
         if (hit == null) throw new GameDriverException($"'{path}' takes no touches at {canvas} (nothing there, or its group lets touches through)");
         for (var o = hit; o != null; o = o.Parent)

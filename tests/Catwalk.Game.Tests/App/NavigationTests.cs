@@ -110,4 +110,14 @@ public class NavigationTests
         Assert.Contains("covered by", e.Message);
         Assert.True(game.Host.Vibration.Pulses.Count >= 3);
     }
+
+    [Fact]
+    public void Driver_says_why_a_touch_cannot_happen()
+    {
+        using var game = AtHome();
+        Assert.Contains("No object", Assert.Throws<GameDriverException>(() => game.Click("Canvas/Nowhere")).Message);
+        Assert.Contains("inactive", Assert.Throws<GameDriverException>(() => game.Click("Canvas/BreakAds")).Message);
+        // A hidden popup lets touches through, so its buttons cannot be pressed.
+        Assert.Contains("takes no touches", Assert.Throws<GameDriverException>(() => game.Click("Canvas/Popups/PopupQuest/board/btnClose")).Message);
+    }
 }
