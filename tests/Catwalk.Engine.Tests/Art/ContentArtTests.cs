@@ -10,8 +10,9 @@ public class ContentArtTests
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
+            // The repository's own copy, not one left next to older binaries.
             var candidate = Path.Combine(dir.FullName, "content", "art");
-            if (Directory.Exists(candidate)) return candidate;
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Catwalk.slnx"))) return candidate;
         }
         throw new DirectoryNotFoundException("content/art not found above the test binaries");
     }

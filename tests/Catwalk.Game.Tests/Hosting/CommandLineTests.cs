@@ -1,6 +1,6 @@
 using Catwalk.Game.Hosting;
 
-namespace Catwalk.Engine.Tests.Desktop;
+namespace Catwalk.Game.Tests.Hosting;
 
 public class CommandLineTests
 {
