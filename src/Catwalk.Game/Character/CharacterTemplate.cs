@@ -10,6 +10,8 @@ namespace Catwalk.Game.Character;
 public sealed class CharacterTemplate
 {
     public CharacterEnum type;
+    /// <summary>Height of the standing character in skeleton units, for laying views out.</summary>
+    public float height;
     public int handBackSortingIndex;
     public int handFrontSortingIndex = 21;
     public List<SkeletonEntry> skeletons = new();
@@ -31,7 +33,8 @@ public sealed class CharacterTemplate
         public string name = "";
         /// <summary>Skeleton file under content/ ("rigs/slots/hair.json").</summary>
         public string file = "";
-        /// <summary>The equipment slot it wears; none for skeletons that are not attachments (the base legs, extras).</summary>
+        /// <summary>The equipment slot it wears. Absent: not an attachment, so neither dressed nor animated with
+        /// the others; None: animated with them but never dressed (the bare body).</summary>
         public EquipmentTypeEnum? slot;
         public string? skin;
         public int sortingOrder;
@@ -48,6 +51,8 @@ public sealed class CharacterTemplate
         public string? first;
         public string? last;
         public int sortingOrder;
+        /// <summary>A part that starts hidden (it is shown by switching its object on).</summary>
+        public bool enabled = true;
     }
 
     public sealed class HandGroupEntry

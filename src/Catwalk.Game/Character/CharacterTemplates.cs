@@ -157,6 +157,7 @@ public static class CharacterTemplates
             part.AddSlots(p.slots.ToArray());
             if (p.first != null && p.last != null) part.SetRange(p.first, p.last);
             owner.Parts.Add(part);
+            if (!p.enabled) partObject.SetActive(false);
             parts[p.name] = part;
             objects.TryAdd(p.name, partObject);
         }

@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Skeletal;
+using Catwalk.Engine.Ui;
+using Catwalk.Game.Character;
+using Catwalk.Game.Data;
+
+namespace Catwalk.Game.Hosting;
+
+/// <summary>
+/// The Gallery's state: which page, character, animation and item are shown, and the views on
+/// the stage that show them. Every change rebuilds the stage from the templates. The start can be
+/// chosen with CATWALK_GALLERY="page=moments,character=sheep,anim=dance3,slot=Hair,item=2,time=0.5,base=hidden".
+/// </summary>
+public sealed class GalleryController : ViewComponent
+{
+    public const string SettingsVariable = "CATWALK_GALLERY";
+    private static readonly EquipmentTypeEnum[] SlotCycle =
+        [EquipmentTypeEnum.Hair, EquipmentTypeEnum.Shirt, EquipmentTypeEnum.Skirt, EquipmentTypeEnum.Accessory, EquipmentTypeEnum.Shoe, EquipmentTypeEnum.Face];
+
+    public SceneObject? stage;
+    public Label? txtTitle;
+    public Label? txtMissing;
+    public Label? txtFreeze;
+    public Label? txtBase;
+
+    private readonly List<string> animations = new();
+    private readonly List<(SceneObject Root, CharacterController View, CharacterAssetItem Entry)> views = new();
+    private List<CharacterAssetItem> characters = new();
+    private readonly SortedSet<string> missing = new(StringComparer.Ordinal);
+
+    public GalleryPage Page { get; private set; } = GalleryPage.Characters;
+    public int CharacterIndex { get; private set; }
+    public int AnimationIndex { get; private set; }
+    public EquipmentTypeEnum Slot { get; private set; } = EquipmentTypeEnum.Hair;
+    /// <summary>−1 shows each template's own skins.</summary>
+    public int ItemIndex { get; private set; } = -1;
+    /// <summary>Seconds into the animation where the views hold still; null lets them play.</summary>
+    public float? FrozenAt { get; private set; }
+    public bool HideBase { get; private set; }
+    public IReadOnlyCollection<string> MissingSkins => missing;
+    public IReadOnlyList<CharacterController> Views => views.ConvertAll(v => v.View);
+    public string AnimationName => animations.Count == 0 ? CharacterController.IDLE : animations[AnimationIndex];
+
+    protected override void Start()
+    {
+        characters = DataManager.Instance.GetAsset<CharacterAsset>()?.GetAllData() ?? new();
+        animations.AddRange([CharacterController.IDLE, CharacterController.IDLE_BATTLE,
+            CharacterController.CONGRATS1, CharacterController.CONGRATS2, CharacterController.CONGRATS3, CharacterController.CONGRATS4,
+            CharacterController.DANCE1, CharacterController.DANCE2, CharacterController.DANCE3, CharacterController.DANCE4,
+            CharacterController.LEFT_UP, CharacterController.RIGHT_UP, CharacterController.DELIVER, CharacterController.STAND_IDLE]);
+        foreach (var pose in DataManager.Instance.GetAsset<PoseAsset>()?.dataList ?? new())
+            if (!animations.Contains(pose.AnimName)) animations.Add(pose.AnimName);
+        ApplySettings(Environment.GetEnvironmentVariable(SettingsVariable));
+        Rebuild();
+    }
+
+    /// <summary>Reads "key=value" pairs separated by commas; unknown keys and values are logged and skipped.</summary>
+    public void ApplySettings(string? settings)
+    {
+        if (string.IsNullOrWhiteSpace(settings)) return;
+        foreach (var pair in settings.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var kv = pair.Split('=', 2, StringSplitOptions.TrimEntries);
+            var value = kv.Length == 2 ? kv[1] : "";
+            bool ok = kv[0] switch
+            {
+                "page" => Enum.TryParse(value, true, out GalleryPage p) && Set(() => Page = p),
+                "character" => Find(characters, c => c.Type.ToString() == value || c.Index.ToString(CultureInfo.InvariantCulture) == value, i => CharacterIndex = i),
+                "anim" => Find(animations, a => a == value, i => AnimationIndex = i),
+                "slot" => Enum.TryParse(value, true, out EquipmentTypeEnum s) && Set(() => Slot = s),
+                "item" => int.TryParse(value, CultureInfo.InvariantCulture, out int item) && Set(() => ItemIndex = item),
+                "time" => float.TryParse(value, CultureInfo.InvariantCulture, out float t) && Set(() => FrozenAt = t),
+                "base" => Set(() => HideBase = value == "hidden"),
+                _ => false,
+            };
+            if (!ok) Host.Log.Warning($"{SettingsVariable}: cannot use '{pair}'");
+        }
+    }
+
+    private static bool Set(Action change)
+    {
+        change();
+        return true;
+    }
+
+    private static bool Find<T>(List<T> list, Predicate<T> match, Action<int> use)
+    {
+        int i = list.FindIndex(match);
+        if (i >= 0) use(i);
+        return i >= 0;
+    }
+
+    public void NextPage() => Change(() => Page = (GalleryPage)(((int)Page + 1) % Enum.GetValues<GalleryPage>().Length));
+    public void StepCharacter(int by) => Change(() => CharacterIndex = Wrap(CharacterIndex + by, characters.Count));
+    public void StepAnimation(int by) => Change(() => AnimationIndex = Wrap(AnimationIndex + by, animations.Count));
+    public void NextSlot() => Change(() =>
+    {
+        Slot = SlotCycle[(Array.IndexOf(SlotCycle, Slot) + 1) % SlotCycle.Length];
+        ItemIndex = -1;
+    });
+    public void StepItem(int by) => Change(() =>
+    {
+        int count = ItemCount();
+        // −1 (the template's own skins) sits before the first item.
+        ItemIndex = Wrap(ItemIndex + 1 + by, count + 1) - 1;
+    });
+    public void ToggleFreeze() => Change(() => FrozenAt = FrozenAt == null ? 0.5f : null);
+    public void StepFreeze(float by) => Change(() => FrozenAt = MathF.Max(0, (FrozenAt ?? 0) + by));
+    public void ToggleBase() => Change(() => HideBase = !HideBase);
+
+    private static int Wrap(int value, int count) => count <= 0 ? 0 : ((value % count) + count) % count;
+
+    private int ItemCount() => (views.Count > 0 ? views[0].View.GetAsset(Slot) : null)?.dataList.Count
+        ?? DataManager.Instance.GetAsset<HairAsset>()?.dataList.Count ?? 0;
+
+    private void Change(Action change)
+    {
+        change();
+        Rebuild();
+    }
+
+    /// <summary>Throws the stage away and builds the views of the current page.</summary>
+    public void Rebuild()
+    {
+        if (stage == null) return;
+        foreach (var child in stage.Children.ToArray()) Host.Objects.DestroyImmediate(child);
+        views.Clear();
+        missing.Clear();
+        switch (Page)
+        {
+            case GalleryPage.Characters:
+            case GalleryPage.Items:
+                for (int i = 0; i < characters.Count; i++)
+                {
+                    bool top = i < 4;
+                    int inRow = top ? Math.Min(4, characters.Count) : characters.Count - 4;
+                    float x = ((top ? i : i - 4) - (inRow - 1) / 2f) * 270f;
+                    Place(characters[i], new Vector2(x, top ? 170 : -430), 0.5f, FrozenAt);
+                }
+                break;
+            case GalleryPage.Moments:
+                if (characters.Count == 0) break;
+                for (int m = 0; m < 3; m++) Place(characters[CharacterIndex], new Vector2((m - 1) * 350f, -380), 0.6f, -(m + 1) / 4f);
+                break;
+        }
+        UpdateLabels();
+    }
+
+    /// <param name="frozen">Seconds to hold at; a negative value is that fraction of the animation's length.</param>
+    private void Place(CharacterAssetItem entry, Vector2 feet, float scale, float? frozen)
+    {
+        var holder = stage!.CreateChild("holder_" + entry.Type);
+        holder.LocalPosition = new Vector3(feet, 0);
+        var view = CharacterTemplates.Create(entry.Character, holder, scale: scale);
+        if (view == null)
+        {
+            missing.Add($"{entry.Type}: no template");
+            return;
+        }
+        views.Add((holder, view, entry));
+        if (Page == GalleryPage.Items && ItemIndex >= 0) Wear(view, entry);
+        if (HideBase) view.HideBaseCharacter();
+        view.SetSortingLayer(1);
+        var anim = AnimationName;
+        foreach (var a in view.attachmentList)
+            if (a.Skeleton is { HasData: true } s && s.Data!.FindAnimation(anim) == null) missing.Add($"{entry.Type}: {s.Data.Name} lacks '{anim}'");
+        view.DoDance(anim);
+        if (frozen is { } at) Hold(view, at);
+        var caption = holder.CreateChild("caption");
+        caption.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(260, 50), new Vector2(0, -40));
+        var label = caption.AddComponent<Label>();
+        label.Text = entry.Type.ToString();
+        label.FontSize = 30;
+        label.Color = App.UiKit.Plum;
+        label.Alignment = Engine.Rendering.TextAlign.Center;
+    }
+
+    private void Wear(CharacterController view, CharacterAssetItem entry)
+    {
+        var skin = view.GetAsset(Slot)?.GetData(ItemIndex, entry.SpecialType)?.GetSkinName(entry.Type);
+        var skeleton = view.FindAttachment(Slot)?.Skeleton;
+        if (skin == null) missing.Add($"{entry.Type}: no skin named for {Slot} {ItemIndex}");
+        else if (skeleton is not { HasData: true } || !skeleton.Data!.HasSkin(skin)) missing.Add($"{entry.Type}: {skin}");
+        view.ChangeOtherEquipment(Slot, ItemIndex, entry.Type, entry.SpecialType);
+    }
+
+    private static void Hold(CharacterController view, float at)
+    {
+        foreach (var a in view.attachmentList)
+        {
+            if (a.Skeleton is not { HasData: true } s || s.State.GetCurrent(0) is not { } track) continue;
+            track.TrackTime = at >= 0 ? at : -at * track.Animation.Duration;
+            s.TimeScale = 0;
+            s.Advance(0);
+        }
+    }
+
+    private void UpdateLabels()
+    {
+        string who = Page == GalleryPage.Moments && characters.Count > 0 ? characters[CharacterIndex].Type.ToString() : "all characters";
+        string item = Page == GalleryPage.Items ? $" | {Slot} {(ItemIndex < 0 ? "template skins" : $"item {ItemIndex} ({SkinLabel()})")}" : "";
+        string time = Page == GalleryPage.Moments ? "at 1/4, 1/2, 3/4" : FrozenAt is { } f ? $"held at {f:0.00} s" : "playing";
+        if (txtTitle != null) txtTitle.Text = $"{Page}: {who}\n{AnimationName}, {time}{item}";
+        if (txtMissing != null) txtMissing.Text = missing.Count == 0 ? "" : "Missing:\n" + string.Join("\n", missing.Take(14)) + (missing.Count > 14 ? $"\n+{missing.Count - 14} more" : "");
+        if (txtFreeze != null) txtFreeze.Text = FrozenAt == null ? "Hold" : "Play";
+        if (txtBase != null) txtBase.Text = HideBase ? "Base off" : "Base on";
+    }
+
+    private string SkinLabel()
+    {
+        var item = views.Count > 0 ? views[0].View.GetAsset(Slot)?.GetData(ItemIndex, SpecialTypeEnum.none) : null;
+        return item?.GetSkinName(views[0].Entry.Type) ?? "?";
+    }
+}
