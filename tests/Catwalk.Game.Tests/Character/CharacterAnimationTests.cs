@@ -1,4 +1,7 @@
+using Catwalk.Engine.Audio;
+using Catwalk.Game.App;
 using Catwalk.Game.Character;
+using Catwalk.Game.Data;
 using static Catwalk.Game.Character.AnimNameEnum;
 
 namespace Catwalk.Game.Tests.Character;
@@ -182,6 +185,23 @@ public class CharacterAnimationTests : IDisposable
         view.Advance(0.25f);
 
         AssertEverySlotPlays(followUp, loop);
+    }
+
+    [Theory]
+    [InlineData("DoHandLeft")]
+    [InlineData("DoHandRight")]
+    public void AHandRaiseBouncesHalfASecondIn(string operation)
+    {
+        var audio = view.Host.Scenes.Active.CreateObject("AudioManager").AddComponent<AudioManager>();
+        audio.audioAsset = new AudioAsset { audioDataSet = [new AudioData { audioType = AudioType.Bounce, audioClip = new AudioClip("bounce", new float[44100], 44100) }] };
+        view.Advance(1f / 60);
+        var backend = (NullAudioBackend)view.Host.AudioBackend;
+
+        Operations[operation](Controller);
+        view.Advance(0.45f);
+        Assert.DoesNotContain(backend.Voices, v => v.Clip.Name == "bounce");
+        view.Advance(0.1f);
+        Assert.Contains(backend.Voices, v => v.Clip.Name == "bounce");
     }
 
     [Fact]
