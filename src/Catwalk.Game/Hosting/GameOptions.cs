@@ -9,6 +9,10 @@ public sealed class GameOptions
     public bool NoAds { get; init; }
     /// <summary>Address of the remote settings document; none by default.</summary>
     public string? RemoteConfigUrl { get; init; }
+    /// <summary>Load times, failures and outcomes of the house advertisements; defaults when null.</summary>
+    public Ads.House.HouseAdSettings? HouseAds { get; init; }
+    /// <summary>HTTP handler of the remote settings service (tests inject one); the standard one when null.</summary>
+    public HttpMessageHandler? RemoteConfigHandler { get; init; }
     /// <summary>No window: art is measured, not rasterised.</summary>
     public bool Headless { get; init; }
 }
