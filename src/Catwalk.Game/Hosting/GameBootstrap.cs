@@ -22,7 +22,9 @@ public static class GameBootstrap
             AudioManager.SharedBank.BeginLoad();
         }
 
-        host.Scenes.Register(new SceneDefinition(GameScenes.Loading, GameScenes.LoadingIndex, StandInSceneBuilder.BuildLoading));
+        Ads.AdsBootstrap.Install(host, options);
+
+        host.Scenes.Register(new SceneDefinition(GameScenes.Loading, GameScenes.LoadingIndex, LoadingSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GameScenes.Home, GameScenes.HomeIndex, HomeSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GameScenes.GamePlay, GameScenes.GamePlayIndex, StandInSceneBuilder.BuildGamePlay));
         host.Scenes.Register(new SceneDefinition(GallerySceneBuilder.SceneName, GallerySceneBuilder.BuildIndex, GallerySceneBuilder.Build));

@@ -4,6 +4,7 @@ using Catwalk.Engine.Audio.Synth;
 using Catwalk.Engine.Diagnostics;
 using Catwalk.Engine.Hosting;
 using Catwalk.Engine.Input;
+using Catwalk.Game.Ads.House;
 using Catwalk.Game.App;
 using Catwalk.Game.Data;
 
@@ -58,16 +59,29 @@ public sealed class GameDriver : IDisposable
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "catwalk-" + Guid.NewGuid().ToString("N"));
         var host = HeadlessPlatform.CreateHost(folder, seed, localNow);
         var driver = new GameDriver(host, folder, owns);
+        // Unattended: full-screen ads close by themselves once they may (a video after paying).
+        driver.Ads = options.HouseAds ?? new HouseAdSettings { AutoClose = true };
         GameBootstrap.Start(host, new GameOptions
         {
             StartScene = options.StartScene ?? scene,
             NoAds = options.NoAds,
             RemoteConfigUrl = options.RemoteConfigUrl,
+            RemoteConfigHandler = options.RemoteConfigHandler,
+            HouseAds = driver.Ads,
             Headless = true,
         });
         host.Step(HeadlessPlatform.StepSeconds);
         return driver;
     }
+
+    /// <summary>Load times, failures and outcome of the house advertisements of this run.</summary>
+    public HouseAdSettings Ads { get; private set; } = new();
+
+    /// <summary>How the advertisements to come end: shown to the end, closed early, or not loaded at all.</summary>
+    public void SetNextAdOutcome(AdOutcome outcome) => Ads.Outcome = outcome;
+
+    /// <summary>The next loads of an ad unit fail (back-off and fallbacks can then be watched).</summary>
+    public void FailNextAdLoads(HouseAdUnit unit, int count) => Ads.FailNextLoads(unit, count);
 
     /// <summary>Advances the game clock in 60 Hz steps.</summary>
     public void Advance(float seconds) => HeadlessPlatform.Advance(Host, seconds);
