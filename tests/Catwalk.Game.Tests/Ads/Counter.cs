@@ -1,4 +1,4 @@
-namespace Catwalk.Game.Tests.Ads;
+namespace Catwalk.Game.Tests.Advertising;
 
 /// <summary>A completion callback that remembers how often it ran.</summary>
 internal sealed class Counter

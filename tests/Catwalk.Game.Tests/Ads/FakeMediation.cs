@@ -1,7 +1,7 @@
 using Catwalk.Engine;
 using Catwalk.Game.Ads;
 
-namespace Catwalk.Game.Tests.Ads;
+namespace Catwalk.Game.Tests.Advertising;
 
 /// <summary>A mediation service whose loads fail (answering on the next frame) and that records
 /// the game time of every load request.</summary>

@@ -3,7 +3,7 @@ using Catwalk.Engine.Hosting;
 using Catwalk.Engine.Services;
 using Catwalk.Game.Ads.Notifications;
 
-namespace Catwalk.Game.Tests.Ads;
+namespace Catwalk.Game.Tests.Advertising;
 
 public sealed class ReminderPlanTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Catwalk.Game.Ads.Remote;
 
-namespace Catwalk.Game.Tests.Ads;
+namespace Catwalk.Game.Tests.Advertising;
 
 public class RemoteDocumentTests
 {
