@@ -46,7 +46,7 @@ public class CharacterBench
             SkeletonsPerCharacter = view.SceneObject.GetComponentsInChildren<Engine.Skeletal.SkeletonRenderer>().Count;
         }
         for (int i = 0; i < 10; i++) host.Step(1f / 60);
-        Console.WriteLine($"// {CharacterCount} characters of {SkeletonsPerCharacter} skeletons, {host.DrawList.CommandList.Count} draw commands a frame");
+        Console.WriteLine($"// {CharacterCount} characters of {SkeletonsPerCharacter} skeletons, {host.DrawList.Commands.Count} draw commands a frame");
     }
 
     [Benchmark(Description = "60 dancing characters, one frame")]
