@@ -19,7 +19,7 @@ public class WorldArtTests
 
     // Pictures meant to fill the screen or to join a neighbour are drawn to their edge.
     private static readonly Regex EdgeToEdge =
-        new(@"^(backgrounds/bg_\d+|fx/flash|fx/curtain_\w+|fx/versus_half_\w+|rhythm/lane)$", RegexOptions.CultureInvariant);
+        new(@"^(backgrounds/(bg_\d+|battle_\w+|loading)|rhythm/backdrop|fx/flash|fx/curtain_\w+|fx/versus_half_\w+|rhythm/lane)$", RegexOptions.CultureInvariant);
 
     private static bool SvgExists(string id) => File.Exists(Path.Combine(ArtRoot, id + ".svg"));
 
