@@ -16,8 +16,9 @@ namespace Catwalk.Game.Hosting;
 public sealed class GalleryController : ViewComponent
 {
     public const string SettingsVariable = "CATWALK_GALLERY";
+    // None stands for every slot at once: a whole outfit of the same item number.
     private static readonly EquipmentTypeEnum[] SlotCycle =
-        [EquipmentTypeEnum.Hair, EquipmentTypeEnum.Shirt, EquipmentTypeEnum.Skirt, EquipmentTypeEnum.Accessory, EquipmentTypeEnum.Shoe, EquipmentTypeEnum.Face];
+        [EquipmentTypeEnum.None, EquipmentTypeEnum.Hair, EquipmentTypeEnum.Shirt, EquipmentTypeEnum.Skirt, EquipmentTypeEnum.Accessory, EquipmentTypeEnum.Shoe, EquipmentTypeEnum.Face];
 
     public SceneObject? stage;
     public Label? txtTitle;
@@ -33,7 +34,8 @@ public sealed class GalleryController : ViewComponent
     public GalleryPage Page { get; private set; } = GalleryPage.Characters;
     public int CharacterIndex { get; private set; }
     public int AnimationIndex { get; private set; }
-    public EquipmentTypeEnum Slot { get; private set; } = EquipmentTypeEnum.Hair;
+    /// <summary>The slot the Items page dresses; None dresses every slot.</summary>
+    public EquipmentTypeEnum Slot { get; private set; } = EquipmentTypeEnum.None;
     /// <summary>−1 shows each template's own skins.</summary>
     public int ItemIndex { get; private set; } = -1;
     /// <summary>Seconds into the animation where the views hold still; null lets them play.</summary>
@@ -112,7 +114,7 @@ public sealed class GalleryController : ViewComponent
 
     private static int Wrap(int value, int count) => count <= 0 ? 0 : ((value % count) + count) % count;
 
-    private int ItemCount() => (views.Count > 0 ? views[0].View.GetAsset(Slot) : null)?.dataList.Count
+    private int ItemCount() => (views.Count > 0 ? views[0].View.GetAsset(Slot == EquipmentTypeEnum.None ? EquipmentTypeEnum.Hair : Slot) : null)?.dataList.Count
         ?? DataManager.Instance.GetAsset<HairAsset>()?.dataList.Count ?? 0;
 
     private void Change(Action change)
@@ -179,11 +181,14 @@ public sealed class GalleryController : ViewComponent
 
     private void Wear(CharacterController view, CharacterAssetItem entry)
     {
-        var skin = view.GetAsset(Slot)?.GetData(ItemIndex, entry.SpecialType)?.GetSkinName(entry.Type);
-        var skeleton = view.FindAttachment(Slot)?.Skeleton;
-        if (skin == null) missing.Add($"{entry.Type}: no skin named for {Slot} {ItemIndex}");
-        else if (skeleton is not { HasData: true } || !skeleton.Data!.HasSkin(skin)) missing.Add($"{entry.Type}: {skin}");
-        view.ChangeOtherEquipment(Slot, ItemIndex, entry.Type, entry.SpecialType);
+        foreach (var slot in Slot == EquipmentTypeEnum.None ? SlotCycle.Skip(1) : [Slot])
+        {
+            var skin = view.GetAsset(slot)?.GetData(ItemIndex, entry.SpecialType)?.GetSkinName(entry.Type);
+            var skeleton = view.FindAttachment(slot)?.Skeleton;
+            if (skin == null) missing.Add($"{entry.Type}: no skin named for {slot} {ItemIndex}");
+            else if (skeleton is not { HasData: true } || !skeleton.Data!.HasSkin(skin)) missing.Add($"{entry.Type}: {skin}");
+            view.ChangeOtherEquipment(slot, ItemIndex, entry.Type, entry.SpecialType);
+        }
     }
 
     private static void Hold(CharacterController view, float at)
@@ -200,7 +205,8 @@ public sealed class GalleryController : ViewComponent
     private void UpdateLabels()
     {
         string who = Page == GalleryPage.Moments && characters.Count > 0 ? characters[CharacterIndex].Type.ToString() : "all characters";
-        string item = Page == GalleryPage.Items ? $" | {Slot} {(ItemIndex < 0 ? "template skins" : $"item {ItemIndex} ({SkinLabel()})")}" : "";
+        string slot = Slot == EquipmentTypeEnum.None ? "every slot" : Slot.ToString();
+        string item = Page == GalleryPage.Items ? $" | {slot} {(ItemIndex < 0 ? "template skins" : $"item {ItemIndex} ({SkinLabel()})")}" : "";
         string time = Page == GalleryPage.Moments ? "at 1/4, 1/2, 3/4" : FrozenAt is { } f ? $"held at {f:0.00} s" : "playing";
         if (txtTitle != null) txtTitle.Text = $"{Page}: {who}\n{AnimationName}, {time}{item}";
         if (txtMissing != null) txtMissing.Text = missing.Count == 0 ? "" : "Missing:\n" + string.Join("\n", missing.Take(14)) + (missing.Count > 14 ? $"\n+{missing.Count - 14} more" : "");
@@ -210,6 +216,7 @@ public sealed class GalleryController : ViewComponent
 
     private string SkinLabel()
     {
+        if (Slot == EquipmentTypeEnum.None) return $"<slot>_{ItemIndex + 1}";
         var item = views.Count > 0 ? views[0].View.GetAsset(Slot)?.GetData(ItemIndex, SpecialTypeEnum.none) : null;
         return item?.GetSkinName(views[0].Entry.Type) ?? "?";
     }
