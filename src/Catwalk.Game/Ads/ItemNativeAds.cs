@@ -56,7 +56,7 @@ public sealed class ItemNativeAds : ViewComponent
         var choice = UiBuild.Rect(c, "smallIconChoice", UiBuild.TopRight, new Vector2(56, 56), new Vector2(-50, -50));
         slot.smallIconChoice = UiBuild.Image(choice, null, UiKit.Sky);
         slot.smallIconChoice.PreserveAspect = true;
-        var badge = UiBuild.Rect(c, "badgeAd", new Vector2(0, 1), new Vector2(96, 54), new Vector2(372, -58));
+        var badge = UiBuild.Rect(c, "badgeAd", new Vector2(0, 1), new Vector2(96, 54), new Vector2(90, -60));
         UiBuild.Image(badge, "ui/badge_price", Color.White, sliced: true, raycast: false);
         UiBuild.Label(badge, "txt", "Ad", 30, UiKit.Plum, UiBuild.Center, new Vector2(80, 44), new Vector2(0, 2));
         slot.headline = TextLine(c, "headline", 54, UiKit.Plum, true, new Vector2(620, 84));

@@ -28,6 +28,7 @@ public static class GameBootstrap
         host.Scenes.Register(new SceneDefinition(GameScenes.Home, GameScenes.HomeIndex, HomeSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GameScenes.GamePlay, GameScenes.GamePlayIndex, StandInSceneBuilder.BuildGamePlay));
         host.Scenes.Register(new SceneDefinition(GallerySceneBuilder.SceneName, GallerySceneBuilder.BuildIndex, GallerySceneBuilder.Build));
+        host.Scenes.Register(new SceneDefinition(Ads.AdsPreviewSceneBuilder.SceneName, Ads.AdsPreviewSceneBuilder.BuildIndex, Ads.AdsPreviewSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(BenchSceneBuilder.Name, BenchSceneBuilder.BuildIndex, BenchSceneBuilder.Build));
         var first = options.StartScene ?? GameScenes.Loading;
         if (host.Scenes.BuildList.All(d => d.Name != first))

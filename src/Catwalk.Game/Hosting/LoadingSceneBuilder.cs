@@ -125,6 +125,7 @@ public static class LoadingSceneBuilder
         fx.StartColor2 = UiKit.Cream;
         fx.Gravity = new Vector2(0, 120);
         fx.Shape = ParticleShape.Box(new Vector2(BarWidth, 30));
+        fx.Sprite = canvas.Host.Sprites.Get("ui/icon_star");
 
         canvas.AddComponent(new LoadingControl { tmpLoading = loading, slider = fill, hiddenSlider = slider, fx = fx });
     }

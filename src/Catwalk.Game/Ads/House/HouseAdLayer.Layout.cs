@@ -50,7 +50,7 @@ public sealed partial class HouseAdLayer
         UiBuild.Image(card, null, UiKit.Plum.WithAlpha(0.88f));
         board = UiBuild.Rect(card, "board", UiBuild.Center, boardSize, new Vector2(0, 40));
         UiBuild.Image(board, UiKit.PopupFrame, Color.White, sliced: true);
-        var badge = UiBuild.Rect(board, "badgeAd", UiBuild.TopLeft, new Vector2(130, 70), new Vector2(120, -80));
+        var badge = UiBuild.Rect(board, "badgeAd", UiBuild.TopLeft, new Vector2(130, 70), new Vector2(150, -110));
         UiBuild.Image(badge, "ui/badge_price", Color.White, sliced: true, raycast: false);
         UiBuild.Label(badge, "txt", "Ad", 38, UiKit.Plum, UiBuild.Center, new Vector2(110, 60), new Vector2(0, 2));
         return card;
@@ -89,10 +89,10 @@ public sealed partial class HouseAdLayer
         txtInterTitle = Title(board, "txtTitle", first.Title, new Vector2(0, -60));
         txtInterBody = Body(board, "txtBody", first.Body, new Vector2(0, -185));
         UiBuild.PillButton(board, "btnPlay", "Play now", UiKit.ButtonPink, UiBuild.Center, new Vector2(520, 170), new Vector2(0, -410), CloseFullScreen);
-        btnInterClose = UiBuild.Rect(board, "btnClose", UiBuild.TopRight, new Vector2(128, 136), new Vector2(-90, -90));
+        btnInterClose = UiBuild.Rect(board, "btnClose", UiBuild.TopRight, new Vector2(128, 136), new Vector2(-115, -115));
         UiBuild.Image(btnInterClose, UiKit.Close, Color.White);
         btnInterClose.AddComponent<Button>().Clicked += CloseFullScreen;
-        countdownBadge = UiBuild.Rect(board, "countdown", UiBuild.TopRight, new Vector2(110, 110), new Vector2(-90, -90));
+        countdownBadge = UiBuild.Rect(board, "countdown", UiBuild.TopRight, new Vector2(110, 110), new Vector2(-115, -115));
         UiBuild.Image(countdownBadge, "ui/btn_round_grey", Color.White, raycast: false);
         txtCountdown = UiBuild.Label(countdownBadge, "txt", "3", 52, Color.White, UiBuild.Center, new Vector2(100, 80), new Vector2(0, 6));
     }
@@ -109,18 +109,18 @@ public sealed partial class HouseAdLayer
         rewardBarFill = fill.AddComponent<RectTransform>().Place(new Vector2(0, 0.5f), new Vector2(0, 44), new Vector2(8, 0), new Vector2(0, 0.5f));
         UiBuild.Image(fill, "ui/bar_fill", Color.White, sliced: true, raycast: false);
         txtRewardLeft = UiBuild.Label(board, "txtLeft", "5 s", 40, UiKit.Plum, UiBuild.Center, new Vector2(400, 60), new Vector2(0, -430), bold: false);
-        var close = UiBuild.Rect(board, "btnClose", UiBuild.TopRight, new Vector2(128, 136), new Vector2(-90, -90));
+        var close = UiBuild.Rect(board, "btnClose", UiBuild.TopRight, new Vector2(128, 136), new Vector2(-115, -115));
         UiBuild.Image(close, UiKit.Close, Color.White);
         close.AddComponent<Button>().Clicked += CloseFullScreen;
     }
 
     private void BuildAppOpen(SceneObject root)
     {
-        appOpenCard = Card(root, "AppOpen", new Vector2(860, 1000), out var board);
-        Picture(board, "ui/btn_round_pink", "ui/icon_crown", new Vector2(0, 170), out _);
-        Title(board, "txtTitle", "Welcome back!", new Vector2(0, -130));
-        Body(board, "txtBody", "Your models are waiting on the runway", new Vector2(0, -245));
-        UiBuild.PillButton(board, "btnContinue", "Continue", UiKit.ButtonMint, UiBuild.Center, new Vector2(480, 160), new Vector2(0, -400), CloseFullScreen);
+        appOpenCard = Card(root, "AppOpen", new Vector2(860, 1120), out var board);
+        Picture(board, "ui/btn_round_pink", "ui/icon_crown", new Vector2(0, 210), out _);
+        Title(board, "txtTitle", "Ready to shine?", new Vector2(0, -100));
+        Body(board, "txtBody", "Your models are waiting on the runway", new Vector2(0, -215));
+        UiBuild.PillButton(board, "btnContinue", "Continue", UiKit.ButtonMint, UiBuild.Center, new Vector2(480, 160), new Vector2(0, -380), CloseFullScreen);
     }
 
     private void BuildBanner(SceneObject root)
@@ -179,7 +179,7 @@ public sealed partial class HouseAdLayer
             if (rewardPaid && txtRewardTitle != null)
             {
                 txtRewardTitle.Text = "Reward earned!";
-                txtRewardBody!.Text = "Close the video to collect it";
+                txtRewardBody!.Text = "Close the video to go on";
             }
         }
     }
