@@ -2,7 +2,7 @@ using Catwalk.Game.Ads;
 using Catwalk.Game.Ads.House;
 using Catwalk.Game.Hosting;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 /// <summary>Starts the whole game at the main scene with house ads set up for a test, and counts
 /// completion callbacks.</summary>

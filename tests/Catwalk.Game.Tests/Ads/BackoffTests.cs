@@ -2,7 +2,7 @@ using Catwalk.Engine;
 using Catwalk.Engine.Hosting;
 using Catwalk.Game.Ads;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 public sealed class BackoffTests : IDisposable
 {

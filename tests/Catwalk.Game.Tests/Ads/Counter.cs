@@ -1,4 +1,4 @@
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 /// <summary>A completion callback that remembers how often it ran.</summary>
 internal sealed class Counter

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Text;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 /// <summary>Answers every request itself; nothing leaves the process.</summary>
 internal sealed class FakeHttpHandler(Func<HttpRequestMessage, HttpResponseMessage> respond) : HttpMessageHandler

@@ -1,7 +1,7 @@
 using Catwalk.Engine;
 using Catwalk.Game.Ads;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 /// <summary>A mediation service whose loads fail (answering on the next frame) and that records
 /// the game time of every load request.</summary>

@@ -1,7 +1,7 @@
 using Catwalk.Engine;
 using Catwalk.Game.Ads;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 /// <summary>A second network whose banner and native loads fail a set number of times (answering
 /// on the next frame), recording the game time of every load.</summary>

@@ -2,7 +2,7 @@ using Catwalk.Engine.Diagnostics;
 using Catwalk.Game.Ads;
 using Catwalk.Game.Ads.House;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 public class InterstitialPacingTests
 {

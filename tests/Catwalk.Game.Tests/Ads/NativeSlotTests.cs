@@ -2,7 +2,7 @@ using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
 using Catwalk.Game.App;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 public class NativeSlotTests
 {

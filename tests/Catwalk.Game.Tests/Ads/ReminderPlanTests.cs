@@ -3,7 +3,7 @@ using Catwalk.Engine.Hosting;
 using Catwalk.Engine.Services;
 using Catwalk.Game.Ads.Notifications;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 public sealed class ReminderPlanTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Catwalk.Game.Ads.Remote;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 public class RemoteDocumentTests
 {

@@ -1,7 +1,7 @@
 using Catwalk.Game.Ads.Remote;
 using Catwalk.Game.Hosting;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 /// <summary>Whole-game runs whose remote settings come from a fake handler or a local listener.</summary>
 internal static class RemoteGame

@@ -4,7 +4,7 @@ using System.Text;
 using Catwalk.Engine.Diagnostics;
 using Catwalk.Game.Ads.Remote;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 public sealed class RemoteSettingsTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Catwalk.Game.Ads;
 using Catwalk.Game.Ads.House;
 
-namespace Catwalk.Game.Tests.Advertising;
+namespace Catwalk.Game.Tests.AdsTests;
 
 public class RewardedVideoTests
 {
