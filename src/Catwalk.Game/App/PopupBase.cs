@@ -46,6 +46,7 @@ public abstract class PopupBase : ViewComponent
         seq.Append(board.ScaleTo(PopOvershoot, PopGrowSeconds));
         seq.Append(board.ScaleTo(1f, PopSettleSeconds));
         seq.SetTarget(board);
+        seq.OnComplete(OnBoardShown);
     }
 
     public virtual void OnHide()
@@ -61,8 +62,18 @@ public abstract class PopupBase : ViewComponent
         seq.Append(board.ScaleTo(PopOvershoot, PopSettleSeconds));
         seq.Append(board.ScaleTo(0f, PopGrowSeconds));
         seq.SetTarget(board);
-        seq.OnComplete(HideImmediately);
+        seq.OnComplete(() =>
+        {
+            HideImmediately();
+            OnBoardHidden();
+        });
     }
+
+    /// <summary>Runs when the board has popped in and settled at scale 1.</summary>
+    protected virtual void OnBoardShown() { }
+
+    /// <summary>Runs when the board has shrunk away and the popup is hidden.</summary>
+    protected virtual void OnBoardHidden() { }
 
     /// <summary>The base hide: transparent and not taking touches.</summary>
     protected void HideImmediately() => ScreenBase.SetGroup(canvasGroup, false);
