@@ -1,8 +1,39 @@
+using System.Globalization;
+using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
+using Catwalk.Game.Data;
 
 namespace Catwalk.Game.Popups;
 
-/// <summary>Stand-in until its content is built.</summary>
-public class PopupNotEnoughCoin : StandInPopup
+/// <summary>A price in coins is above the total: offers a fixed coin gift for a rewarded video.</summary>
+public partial class PopupNotEnoughCoin : PopupBase
 {
+    public const string RewardPlacement = "";
+
+    /// <summary>The coin gift for one earned video.</summary>
+    public int rewardCoin = 10000;
+    public Label? txtRewardCoin;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (txtRewardCoin != null) txtRewardCoin.Text = rewardCoin.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnBtnGetCoinClick()
+    {
+        ButtonFeedback.Play();
+        PopupAds.RewardVideo(RewardPlacement, () =>
+        {
+            if (IsDestroyed) return;
+            DataManager.Instance.GetData<DataUser>()!.AddCoin(rewardCoin);
+            OnHide();
+        });
+    }
+
+    public void OnBtnCloseClick()
+    {
+        ButtonFeedback.Play();
+        if (IsBoardSettled) OnHide();
+    }
 }

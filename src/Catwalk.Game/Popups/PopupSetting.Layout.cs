@@ -1,0 +1,52 @@
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Ui;
+using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
+
+namespace Catwalk.Game.Popups;
+
+public partial class PopupSetting
+{
+    private const float RowHeight = 170f;
+
+    public override void BuildLayout()
+    {
+        var b = PopupLayout.Board(this, new Vector2(860, 940), new Vector2(0, 20));
+        PopupLayout.Title(b, "Settings");
+        // Named for what it is on screen: the close mark; its handler is the exit.
+        var close = UiBuild.Rect(b, "btnClose", UiBuild.TopRight, new Vector2(112, 119), new Vector2(-30, -30));
+        UiBuild.Image(close, UiKit.Close, Color.White);
+        btnExit = close.AddComponent<Button>();
+
+        btnMusic = Row(b, "Music", "ui/icon_music", "ui/btn_round_pink", 190, out musicToggle);
+        btnSound = Row(b, "Sound", "ui/icon_sound_on", "ui/btn_round_sky", 190 - RowHeight, out soundToggle);
+        btnVibration = Row(b, "Vibration", "ui/icon_vibration", "ui/btn_round_mint", 190 - 2 * RowHeight, out vibrateToggle);
+
+        var version = UiBuild.Label(b, "txtVersion", "Catwalk", 34, UiKit.Lilac, UiBuild.Bottom, new Vector2(600, 50), new Vector2(0, 90), bold: false);
+        version.Color = UiKit.Lilac.WithAlpha(0.8f);
+    }
+
+    /// <summary>An icon, the setting's name and an on/off switch that is the row's button.</summary>
+    private static Button Row(SceneObject board, string caption, string icon, string iconBack, float y, out ToggleController toggle)
+    {
+        var row = UiBuild.Rect(board, "row" + caption, UiBuild.Center, new Vector2(700, 150), new Vector2(0, y));
+        UiBuild.Image(row, "ui/panel_inset", Color.White, sliced: true, raycast: false);
+        var back = UiBuild.Rect(row, "icon", new Vector2(0f, 0.5f), new Vector2(112, 119), new Vector2(82, 4));
+        UiBuild.Image(back, iconBack, Color.White, raycast: false);
+        PopupLayout.Icon(back, "picture", icon, UiBuild.Center, new Vector2(72, 72), new Vector2(0, 6));
+        var label = UiBuild.Label(row, "txt", caption, 52, UiKit.Plum, new Vector2(0f, 0.5f), new Vector2(300, 80), new Vector2(310, 2));
+        label.Alignment = TextAlign.Left;
+
+        var sw = UiBuild.Rect(row, "btn" + caption, new Vector2(1f, 0.5f), new Vector2(172, 100), new Vector2(-116, 0));
+        UiBuild.Image(sw, null, Color.Clear);
+        toggle = sw.AddComponent<ToggleController>();
+        toggle.goOn = UiBuild.Fill(sw, "on");
+        UiBuild.Image(toggle.goOn, "ui/toggle_on", Color.White, raycast: false);
+        toggle.goOff = UiBuild.Fill(sw, "off");
+        UiBuild.Image(toggle.goOff, "ui/toggle_off", Color.White, raycast: false);
+        toggle.ChangeState(true);
+        return sw.AddComponent<Button>();
+    }
+}
