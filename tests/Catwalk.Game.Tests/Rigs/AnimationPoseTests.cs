@@ -1,0 +1,93 @@
+using System.Numerics;
+using Catwalk.Engine.Skeletal;
+
+namespace Catwalk.Game.Tests.Rigs;
+
+/// <summary>Poses the rig through its animations the way the game plays them.</summary>
+public class AnimationPoseTests
+{
+    private static readonly SkeletonData Rig = RigContent.Load("rigs/humanoid.json");
+
+    private static readonly string[] OneShots = ["hands_left_up", "hands_right_up", "deliver_lor"];
+    // Jumps and kicks lift the feet on purpose.
+    private static readonly string[] Airborne = ["congrat", "congrat3", "dance3"];
+
+    public static TheoryData<string> Looping => new(Rig.Animations.Select(a => a.Name).Where(n => !OneShots.Contains(n)));
+    public static TheoryData<string> Grounded => new(Rig.Animations.Select(a => a.Name).Where(n => !Airborne.Contains(n)));
+    public static TheoryData<string> OneShot => new(OneShots);
+
+    private static Dictionary<string, Vector2> PoseAt(string animation, float time, bool loop)
+    {
+        var skeleton = new Skeleton(Rig);
+        var state = new AnimationState(Rig);
+        state.SetAnimation(0, animation, loop);
+        state.Update(time);
+        state.Apply(skeleton);
+        skeleton.UpdateWorldTransform();
+        return skeleton.Bones.ToDictionary(b => b.Data.Name, b => b.WorldPosition);
+    }
+
+    private static Dictionary<string, Vector2> Setup()
+    {
+        var skeleton = new Skeleton(Rig);
+        skeleton.UpdateWorldTransform();
+        return skeleton.Bones.ToDictionary(b => b.Data.Name, b => b.WorldPosition);
+    }
+
+    private static float Farthest(Dictionary<string, Vector2> a, Dictionary<string, Vector2> b) =>
+        a.Keys.Max(k => Vector2.Distance(a[k], b[k]));
+
+    [Theory]
+    [MemberData(nameof(Looping))]
+    public void LoopsWrapWithoutAJump(string name)
+    {
+        float d = Rig.FindAnimation(name)!.Duration;
+        Assert.InRange(d, 1.5f, 4.5f);
+        var start = PoseAt(name, 0, true);
+        // A tenth of a millisecond either side of the seam: even a beat's snap moves less than a pixel.
+        Assert.True(Farthest(start, PoseAt(name, d - 1e-4f, true)) < 1f, $"{name} jumps when it wraps");
+        Assert.True(Farthest(start, PoseAt(name, d + 1e-4f, true)) < 1f, $"{name} jumps when it restarts");
+    }
+
+    [Theory]
+    [MemberData(nameof(OneShot))]
+    public void OneShotsEndInTheSetupPoseBeforeTheGameReturnsToIdle(string name)
+    {
+        var anim = Rig.FindAnimation(name)!;
+        Assert.InRange(anim.Duration, 1.5f, 2.4f); // the game starts the next animation 2.4 s in
+        Assert.True(Farthest(Setup(), PoseAt(name, anim.Duration, false)) < 1f);
+        Assert.True(Farthest(Setup(), PoseAt(name, anim.Duration / 2, false)) > 50, $"{name} barely moves");
+    }
+
+    [Theory]
+    [MemberData(nameof(Grounded))]
+    public void FeetStayOnTheFloor(string name)
+    {
+        float d = Rig.FindAnimation(name)!.Duration;
+        var setup = Setup();
+        for (int i = 0; i <= 24; i++)
+        {
+            var pose = PoseAt(name, d * i / 24, true);
+            foreach (var foot in new[] { "foot_l", "foot_r" })
+                Assert.True(Math.Abs(pose[foot].Y - setup[foot].Y) < 3, $"{name} at {d * i / 24:0.00}s: {foot} at y {pose[foot].Y:0.0}");
+        }
+    }
+
+    [Fact]
+    public void TheFourDancesMoveDifferently()
+    {
+        var dances = new[] { "dance1", "dance2", "dance3", "dance4" };
+        foreach (var a in dances)
+            foreach (var b in dances.Where(b => string.CompareOrdinal(a, b) < 0))
+            {
+                float apart = 0;
+                for (int i = 0; i < 16; i++)
+                {
+                    float f = i / 16f;
+                    apart = Math.Max(apart, Farthest(PoseAt(a, Rig.FindAnimation(a)!.Duration * f, true),
+                        PoseAt(b, Rig.FindAnimation(b)!.Duration * f, true)));
+                }
+                Assert.True(apart > 100, $"{a} and {b} look alike");
+            }
+    }
+}
