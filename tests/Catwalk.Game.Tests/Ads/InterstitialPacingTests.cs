@@ -44,6 +44,11 @@ public class InterstitialPacingTests
         Assert.Equal(1, done.Count);
         Assert.Contains(AdsGame.Analytics, l => l.Contains("\"event\":\"InterstitialAdClosedEvent_dress_up\"") && l.Contains("\"category\":\"inter_ad\""));
         Assert.Contains(AdsGame.Analytics, l => l.Contains("\"event\":\"af_inters_displayed\""));
+
+        var written = File.ReadAllLines(Path.Combine(game.DataFolder, AnalyticsManager.FileName));
+        Assert.Equal(AdsGame.Analytics, written);
+        var kinds = written.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("kind").GetString()).ToHashSet();
+        Assert.Equal(["attribution", "impression", "report"], kinds.Order());
     }
 
     [Fact]
