@@ -139,7 +139,7 @@ public sealed class GalleryController : ViewComponent
                     bool top = i < 4;
                     int inRow = top ? Math.Min(4, characters.Count) : characters.Count - 4;
                     float x = ((top ? i : i - 4) - (inRow - 1) / 2f) * 270f;
-                    Place(characters[i], new Vector2(x, top ? 170 : -430), 0.5f, FrozenAt);
+                    Place(characters[i], new Vector2(x, top ? 230 : -450), 0.45f, FrozenAt);
                 }
                 break;
             case GalleryPage.Moments:
@@ -162,7 +162,7 @@ public sealed class GalleryController : ViewComponent
             return;
         }
         views.Add((holder, view, entry));
-        if (Page == GalleryPage.Items && ItemIndex >= 0) Wear(view, entry);
+        if (Page != GalleryPage.Characters && ItemIndex >= 0) Wear(view, entry);
         if (HideBase) view.HideBaseCharacter();
         view.SetSortingLayer(1);
         var anim = AnimationName;
@@ -206,7 +206,7 @@ public sealed class GalleryController : ViewComponent
     {
         string who = Page == GalleryPage.Moments && characters.Count > 0 ? characters[CharacterIndex].Type.ToString() : "all characters";
         string slot = Slot == EquipmentTypeEnum.None ? "every slot" : Slot.ToString();
-        string item = Page == GalleryPage.Items ? $" | {slot} {(ItemIndex < 0 ? "template skins" : $"item {ItemIndex} ({SkinLabel()})")}" : "";
+        string item = Page != GalleryPage.Characters ? $" | {slot} {(ItemIndex < 0 ? "template skins" : $"item {ItemIndex} ({SkinLabel()})")}" : "";
         string time = Page == GalleryPage.Moments ? "at 1/4, 1/2, 3/4" : FrozenAt is { } f ? $"held at {f:0.00} s" : "playing";
         if (txtTitle != null) txtTitle.Text = $"{Page}: {who}\n{AnimationName}, {time}{item}";
         if (txtMissing != null) txtMissing.Text = missing.Count == 0 ? "" : "Missing:\n" + string.Join("\n", missing.Take(14)) + (missing.Count > 14 ? $"\n+{missing.Count - 14} more" : "");
