@@ -28,6 +28,18 @@ public class SkeletonFileTests
         Assert.Contains("pose_10", RigContent.AnimationNames());
     }
 
+    [Theory]
+    [InlineData("rigs/fx/curtain.json", "open")]
+    [InlineData("rigs/fx/curtain.json", "close")]
+    [InlineData("rigs/fx/versus_fx.json", "versus_fx")]
+    [InlineData("rigs/fx/meteor.json", "meteor")]
+    public void EffectSkeletonsHaveTheAnimationTheirViewsPlay(string file, string animation)
+    {
+        var a = RigContent.Load(file).FindAnimation(animation);
+        Assert.NotNull(a);
+        Assert.InRange(a.Duration, 0.5f, 2f); // the meteor view hides its meteor 2 s after it starts
+    }
+
     [Fact]
     public void EveryCharacterSkeletonSharesTheRigsBones()
     {
