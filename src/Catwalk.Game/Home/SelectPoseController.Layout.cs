@@ -16,7 +16,7 @@ public partial class SelectPoseController
 
     /// <summary>Builds the pose panel at the right edge of <paramref name="parent"/>: out at
     /// <c>tfShowPos</c>, away past the edge at <c>tfHidePos</c>; cell taps go to <paramref name="onItemClick"/>.</summary>
-    public static SelectPoseController Build(SceneObject parent, Action<PoseUIItem>? onItemClick = null, float y = -60f)
+    public static SelectPoseController Build(SceneObject parent, Action<PoseUIItem>? onItemClick = null, float y = 60f)
     {
         var root = UiBuild.Fill(parent, "SelectPose");
         var show = UiBuild.Rect(root, "tfShowPos", RightMiddle, Vector2.One, new Vector2(-PanelSize.X / 2 - 20, y));

@@ -48,8 +48,8 @@ public partial class LiveController
     {
         var badge = UiBuild.Rect(root, "badgeLive", UiBuild.TopLeft, new Vector2(200, 84), new Vector2(150, -70));
         UiBuild.Image(badge, UiKit.ButtonPink, Color.White, sliced: true, raycast: false);
-        var dot = UiBuild.Rect(badge, "dot", UiBuild.Center, new Vector2(22, 22), new Vector2(-58, 4));
-        UiBuild.Image(dot, null, Color.White, raycast: false);
+        var dot = UiBuild.Rect(badge, "dot", UiBuild.Center, new Vector2(34, 34), new Vector2(-60, 4));
+        UiBuild.Image(dot, "ui/badge_dot", Color.White, raycast: false);
         var caption = UiBuild.Label(badge, "txt", "LIVE", 40, Color.White, UiBuild.Center, new Vector2(120, 60), new Vector2(18, 4));
         caption.OutlineColor = UiKit.Plum.WithAlpha(0.5f);
         caption.OutlineWidth = 3;

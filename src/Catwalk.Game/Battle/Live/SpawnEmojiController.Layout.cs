@@ -14,9 +14,10 @@ public partial class SpawnEmojiController
 
     private static readonly float[] TemplateScales = [1f, 0.85f, 1.15f];
 
-    // From the lower right corner of the stage up to the right half under the live counter.
-    private static readonly Vector2[] Starts = [new(260, -760), new(340, -800), new(420, -740)];
-    private static readonly Vector2[] Ends = [new(140, 380), new(260, 460), new(380, 400), new(470, 300), new(60, 300)];
+    // From the lower right of the stage up the right-hand side, under the live counter, clear of the
+    // character in the middle as much as the stream allows.
+    private static readonly Vector2[] Starts = [new(220, -820), new(320, -760), new(420, -820), new(470, -700)];
+    private static readonly Vector2[] Ends = [new(200, 420), new(300, 480), new(400, 400), new(470, 260), new(330, 300), new(120, 460)];
 
     /// <summary>Builds the emoji layer over the whole of <paramref name="parent"/>: hidden templates,
     /// start and end points and the layer the emojis fly in.</summary>
