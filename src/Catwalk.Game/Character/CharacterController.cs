@@ -16,8 +16,11 @@ public partial class CharacterController : ViewComponent
     public const string EMPTY = "empty";
     public const string LEG_BASIC = "leg_basic";
     public const string HEAD_3_SUFFIX = "_head_3";
-    /// <summary>The sorting layer that the layer name "UI" stands for.</summary>
-    public const int UiSortingLayer = 1;
+    /// <summary>
+    /// The sorting layer that the layer name "UI" stands for: the canvases' own layer, so a view in
+    /// a screen sorts among that screen's widgets by its order and stays under the popup layer.
+    /// </summary>
+    public const int UiSortingLayer = 0;
 
     public int handBackSortingIndex;
     public int handFrontSortingIndex = 21;

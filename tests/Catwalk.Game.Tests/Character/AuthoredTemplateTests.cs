@@ -1,4 +1,8 @@
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Skeletal;
+using Catwalk.Engine.Ui;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 using Catwalk.Game.Tests.Data;
@@ -89,5 +93,39 @@ public class AuthoredTemplateTests : IDisposable
         Assert.InRange(right.Y, 250, 500);
         Assert.All(view.handRenderList.SelectMany(h => h.meshRenderers), p => Assert.Contains(p, view.handRenderList.Single(h => h.Type == AnimNameEnum.all).meshRenderers));
         Assert.IsType<SkeletonAnimation>(view.attachmentList[0].Skeleton);
+    }
+
+    [Fact]
+    public void AViewInAScreenDrawsOverItsScreenAndUnderThePopups()
+    {
+        var canvas = game.Host.Scenes.Active.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(1080, 1920);
+        var screen = canvas.CreateChild("Screen");
+        screen.AddComponent<RectTransform>().Stretch();
+        var holder = screen.CreateChild("holder");
+        holder.AddComponent<RectTransform>().Stretch();
+        var view = CharacterTemplates.Create("characters/velmora", holder, ui: true)!;
+        var cover = screen.CreateChild("cover");
+        cover.AddComponent<RectTransform>().Stretch();
+        cover.AddComponent(new Image { Color = Color.FromHex("#112233") });
+        var popups = canvas.CreateChild("Popups");
+        popups.AddComponent(new Canvas { SortingOrder = 100 });
+        popups.AddComponent<RectTransform>().Stretch();
+        popups.AddComponent(new Image { Color = Color.FromHex("#445566") });
+
+        view.HideBaseCharacter();
+        view.SetSortingLayerNameToUI();
+        view.SetSortingLayer(1);
+        view.DoIdle();
+        game.Host.Step(1f / 60);
+
+        var commands = game.Host.DrawList.Commands.ToList();
+        int coverAt = commands.FindIndex(c => c.Color == Color.FromHex("#112233"));
+        int popupAt = commands.FindIndex(c => c.Color == Color.FromHex("#445566"));
+        var characterAt = commands.Select((c, i) => (c, i)).Where(x => x.c.Kind == DrawKind.Sprite && x.c.Sprite?.Id.StartsWith("characters/") == true).Select(x => x.i).ToList();
+        Assert.NotEmpty(characterAt);
+        Assert.All(characterAt, i => Assert.InRange(i, coverAt + 1, popupAt - 1));
+        Assert.IsType<SkeletonGraphic>(view.attachmentList[0].Skeleton);
     }
 }
