@@ -98,6 +98,10 @@ public class AudienceEffectTests
         var pauses = new List<float>();
 
         shower.StartSpawnMeteor();
+        var first = Assert.Single(shower.meteorList);
+        Assert.True(first.UsesSkeleton); // the authored rig, not the sprite stand-in
+        var track = first.skeleton!.State.GetCurrent(0)!;
+        Assert.Equal((MeteorItem.AnimationName, false), (track.Animation.Name, track.Loop));
         for (int frame = 0; frame < 60 * 8; frame++)
         {
             if (pauses.Count == 0 || pauses[^1] != shower.timeSpace) pauses.Add(shower.timeSpace);
