@@ -122,6 +122,7 @@ public partial class PopupGetReward : PopupBase
             shown = equipmentListUsing.Count;
         }
         for (int i = shown; i < rewardUIItemList.Count; i++) rewardUIItemList[i].SceneObject.SetActive(false);
+        ArrangeCells(shown);
         User.SaveData();
     }
 
