@@ -14,7 +14,6 @@ public class AnimationPoseTests
 
     public static TheoryData<string> Looping => new(Rig.Animations.Select(a => a.Name).Where(n => !OneShots.Contains(n)));
     public static TheoryData<string> Grounded => new(Rig.Animations.Select(a => a.Name).Where(n => !Airborne.Contains(n)));
-    public static TheoryData<string> OneShot => new(OneShots);
 
     private static Dictionary<string, Vector2> PoseAt(string animation, float time, bool loop)
     {
@@ -49,14 +48,29 @@ public class AnimationPoseTests
         Assert.True(Farthest(start, PoseAt(name, d + 1e-4f, true)) < 1f, $"{name} jumps when it restarts");
     }
 
+    /// <summary>The game starts the next animation 2.4 s in: a hand raise goes back to the idle,
+    /// the delivery to the deliverer's idle, and neither may jump on the way.</summary>
     [Theory]
-    [MemberData(nameof(OneShot))]
-    public void OneShotsEndInTheSetupPoseBeforeTheGameReturnsToIdle(string name)
+    [InlineData("hands_left_up", "idle_choose")]
+    [InlineData("hands_right_up", "idle_choose")]
+    [InlineData("deliver_lor", "idle_deliver")]
+    public void OneShotsEndWhereTheAnimationAfterThemStarts(string name, string next)
     {
         var anim = Rig.FindAnimation(name)!;
-        Assert.InRange(anim.Duration, 1.5f, 2.4f); // the game starts the next animation 2.4 s in
-        Assert.True(Farthest(Setup(), PoseAt(name, anim.Duration, false)) < 1f);
+        Assert.InRange(anim.Duration, 1.5f, 2.4f);
+        var end = PoseAt(name, anim.Duration, false);
+        Assert.True(Farthest(end, PoseAt(next, 0, true)) < 1f, $"{name} does not end where {next} starts");
+        Assert.True(Farthest(end, PoseAt(name, 2.4f, false)) < 0.01f); // and holds its last frame
         Assert.True(Farthest(Setup(), PoseAt(name, anim.Duration / 2, false)) > 50, $"{name} barely moves");
+    }
+
+    [Fact]
+    public void TheDelivererHoldsTheCardsApartAndUp()
+    {
+        var pose = PoseAt("idle_deliver", 0, true);
+        var setup = Setup();
+        Assert.True(pose["hand_r"].X - pose["hand_l"].X > 500, "the two cards would overlap");
+        Assert.True(pose["hand_l"].Y > setup["upper_arm_l"].Y && pose["hand_r"].Y > setup["upper_arm_r"].Y, "hands below the shoulders");
     }
 
     [Theory]
