@@ -7,11 +7,5 @@ public sealed class LocalReviewClient(Log log) : IReviewClient
 {
     public const string RequestedLine = "In-app review requested";
 
-    public int Requests { get; private set; }
-
-    public void RequestReview()
-    {
-        Requests++;
-        log.Info(RequestedLine);
-    }
+    public void RequestReview() => log.Info(RequestedLine);
 }

@@ -168,6 +168,22 @@ public class ShortagePopupTests
         Assert.Equal(button == "btnTryNow", game.Popup<PopupNotEnoughCondition>().IsOpen);
     }
 
+    [Fact]
+    public void The_announcement_keeps_the_gift_box_away_until_no_thanks_has_closed_it()
+    {
+        using var game = PopupGame.AtHome();
+        var box = game.Screen<Catwalk.Game.Home.ScreenStart>().fallBoxController!.tfGiftBox!;
+        game.Open<PopupNewModeUnlocked>();
+        game.Advance(12f);
+        Assert.False(box.ActiveSelf);
+
+        game.Click(PopupGame.Popups + "PopupNewModeUnlocked/board/btnNoThank");
+        game.Advance(PopupGame.Settle + 9.8f);
+        Assert.False(box.ActiveSelf);
+        game.Advance(0.3f);
+        Assert.True(box.ActiveSelf);
+    }
+
     private static string Stored(GameDriver game)
     {
         var text = game.Stored();
