@@ -1,6 +1,7 @@
 using System.Numerics;
 using Catwalk.Engine;
 using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 
@@ -49,7 +50,8 @@ public partial class LiveController
         var badge = UiBuild.Rect(root, "badgeLive", UiBuild.TopLeft, new Vector2(200, 84), new Vector2(150, -70));
         UiBuild.Image(badge, UiKit.ButtonPink, Color.White, sliced: true, raycast: false);
         var dot = UiBuild.Rect(badge, "dot", UiBuild.Center, new Vector2(34, 34), new Vector2(-60, 4));
-        UiBuild.Image(dot, "ui/badge_dot", Color.White, raycast: false);
+        // The on-air dot blinks for as long as the overlay exists.
+        UiBuild.Image(dot, "ui/badge_dot", Color.White, raycast: false).FadeTo(0.25f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var caption = UiBuild.Label(badge, "txt", "LIVE", 40, Color.White, UiBuild.Center, new Vector2(120, 60), new Vector2(18, 4));
         caption.OutlineColor = UiKit.Plum.WithAlpha(0.5f);
         caption.OutlineWidth = 3;
