@@ -33,14 +33,19 @@ public static class CharacterTemplates
     public static string ContentFolder
     {
         get => contentFolder ?? GameBootstrap.ContentFolder;
-        set
+        set => SetContentFolder(value);
+    }
+
+    /// <summary>Back to the content next to the binaries.</summary>
+    public static void UseDefaultContentFolder() => SetContentFolder(null);
+
+    private static void SetContentFolder(string? folder)
+    {
+        lock (Gate)
         {
-            lock (Gate)
-            {
-                contentFolder = value;
-                templates.Clear();
-                skeletons = null;
-            }
+            contentFolder = folder;
+            templates.Clear();
+            skeletons = null;
         }
     }
 

@@ -62,7 +62,7 @@ public class CharacterTemplateTests : IDisposable
 
     public void Dispose()
     {
-        CharacterTemplates.ContentFolder = null!;
+        CharacterTemplates.UseDefaultContentFolder();
         game.Dispose();
         try { Directory.Delete(content, true); } catch (IOException) { }
     }
