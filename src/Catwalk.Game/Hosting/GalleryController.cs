@@ -206,7 +206,8 @@ public sealed class GalleryController : ViewComponent
     {
         string who = Page == GalleryPage.Moments && characters.Count > 0 ? characters[CharacterIndex].Type.ToString() : "all characters";
         string slot = Slot == EquipmentTypeEnum.None ? "every slot" : Slot.ToString();
-        string item = Page != GalleryPage.Characters ? $" | {slot} {(ItemIndex < 0 ? "template skins" : $"item {ItemIndex} ({SkinLabel()})")}" : "";
+        bool dressed = Page == GalleryPage.Items || (Page == GalleryPage.Moments && ItemIndex >= 0);
+        string item = dressed ? $" | {slot} {(ItemIndex < 0 ? "template skins" : $"item {ItemIndex} ({SkinLabel()})")}" : "";
         string time = Page == GalleryPage.Moments ? "at 1/4, 1/2, 3/4" : FrozenAt is { } f ? $"held at {f:0.00} s" : "playing";
         if (txtTitle != null) txtTitle.Text = $"{Page}: {who}\n{AnimationName}, {time}{item}";
         if (txtMissing != null) txtMissing.Text = missing.Count == 0 ? "" : "Missing:\n" + string.Join("\n", missing.Take(14)) + (missing.Count > 14 ? $"\n+{missing.Count - 14} more" : "");

@@ -136,6 +136,25 @@ public class OutfitDressingTests : IDisposable
     }
 
     [Fact]
+    public void AnAlbumOutfitDressesTheCharacterItWasSavedFor()
+    {
+        var saved = new SavedCharacterItemData
+        {
+            CharacterIndex = 3,
+            equipmentList = Outfit((Hair, 0), (Shirt, 4), (Skirt, 2), (Accessory, 9), (Shoe, 1), (Face, 11)),
+        };
+        var entry = view.Data.GetAsset<CharacterAsset>()!.GetData(saved.CharacterIndex)!;
+
+        Controller.SetArchiveEquipmentData(saved.equipmentList, entry.SpecialType, entry.Type);
+
+        Assert.Equal(CharacterEnum.sheep, entry.Type);
+        Assert.Equal(saved.equipmentList.Select(e => view.Asset(e.Type).GetData(e.Index, entry.SpecialType)!.GetSkinName(CharacterEnum.sheep)),
+            saved.equipmentList.Select(e => view.Skin(e.Type)));
+        Assert.True(Controller.goCustomForSheep!.ActiveSelf);
+        Assert.Equal(0, Controller.hairIndex);
+    }
+
+    [Fact]
     public void RandomDressingNeverPicksARewardedVideoItem()
     {
         var slots = new[] { Hair, Shirt, Skirt, Accessory, Shoe, Face };
