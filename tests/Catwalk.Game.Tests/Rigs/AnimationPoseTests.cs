@@ -64,6 +64,18 @@ public class AnimationPoseTests
         Assert.True(Farthest(Setup(), PoseAt(name, anim.Duration / 2, false)) > 50, $"{name} barely moves");
     }
 
+    /// <summary>The names are the character's own hands: facing us, her right hand is on the left of
+    /// the picture, so choosing the left card (which plays hands_right_up) points at it.</summary>
+    [Theory]
+    [InlineData("hands_right_up", "hand_l", "hand_r")]
+    [InlineData("hands_left_up", "hand_r", "hand_l")]
+    public void AHandRaiseLiftsTheHandOnItsSideOfThePicture(string name, string raised, string resting)
+    {
+        var pose = PoseAt(name, 0.8f, false);
+        Assert.True(pose[raised].Y > pose["head"].Y, $"{name}: {raised} is not up");
+        Assert.True(pose[resting].Y < pose["chest"].Y, $"{name}: {resting} should rest");
+    }
+
     [Fact]
     public void TheDelivererHoldsTheCardsApartAndUp()
     {
