@@ -43,11 +43,12 @@ public partial class CharacterController : ViewComponent
 
     private bool setUpCached;
 
-    protected override void Awake() => CacheSetUp();
+    protected override void Awake() => EnsureSetUp();
 
     /// <summary>
-    /// Captures the orders the layering rules return to. Runs when the view wakes; a view wired by
-    /// hand after it woke calls it again once its fields are set.
+    /// Captures the orders the layering rules return to. Runs when the view wakes (or at its first
+    /// operation, if that comes first); a view wired by hand after it woke calls it again once its
+    /// fields are set.
     /// </summary>
     public void CacheSetUp()
     {

@@ -8,7 +8,7 @@ namespace Catwalk.Game.Tests.Character;
 
 public class CharacterAnimationTests : IDisposable
 {
-    private readonly CharacterFixture view = new();
+    private CharacterFixture view = new();
 
     public void Dispose() => view.Dispose();
 
@@ -168,6 +168,20 @@ public class CharacterAnimationTests : IDisposable
 
         if (siblingIndex < 0) siblingIndex = Controller.currentAnimationName == "dance3" ? 3 : CharacterFixture.LegsSiblingIndex;
         Assert.Equal(siblingIndex, view.Legs.SceneObject.SiblingIndex);
+    }
+
+    [Fact]
+    public void AViewDancedWhileHiddenStillKnowsWhereItsLegsBelong()
+    {
+        view.Dispose();
+        view = new CharacterFixture(hidden: true);
+
+        Controller.DoDance("dance3");
+        view.Root.Parent!.SetActive(true);
+        view.Advance(1f / 60);
+        Controller.DoIdle();
+
+        Assert.Equal(CharacterFixture.LegsSiblingIndex, view.Legs.SceneObject.SiblingIndex);
     }
 
     [Theory]
