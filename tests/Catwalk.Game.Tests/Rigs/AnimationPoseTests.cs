@@ -99,6 +99,31 @@ public class AnimationPoseTests
         }
     }
 
+    /// <summary>Pieces on neighbouring bones overlap by a margin that only holds while the bones stay
+    /// nearly aligned: the shirt's hem over the skirt's waistband, the head over the neck and collar.</summary>
+    [Theory]
+    [InlineData("torso", "skirt", 10f)]
+    [InlineData("neck", "head", 15f)]
+    [InlineData("torso", "hips", 10f)]
+    public void NeighbouringPiecesNeverTurnFarEnoughToPart(string a, string b, float maxDegrees)
+    {
+        foreach (var anim in Rig.Animations)
+            for (int i = 0; i <= 24; i++)
+            {
+                float t = anim.Duration * i / 24;
+                var skeleton = new Skeleton(Rig);
+                var state = new AnimationState(Rig);
+                state.SetAnimation(0, anim.Name, true);
+                state.Update(t);
+                state.Apply(skeleton);
+                skeleton.UpdateWorldTransform();
+                float turn = Math.Abs(WorldAngle(skeleton.FindBone(a)!) - WorldAngle(skeleton.FindBone(b)!));
+                Assert.True(turn <= maxDegrees, $"{anim.Name} at {t:0.00}s: {a} and {b} {turn:0.0} degrees apart");
+            }
+    }
+
+    private static float WorldAngle(Bone bone) => MathF.Atan2(bone.WorldMatrix.M12, bone.WorldMatrix.M11) * 180 / MathF.PI;
+
     [Fact]
     public void TheFourDancesMoveDifferently()
     {
