@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Xml.Linq;
 using Catwalk.Engine.Skeletal;
 using Catwalk.Game.Data;
 using Catwalk.Game.Hosting;
@@ -73,6 +75,36 @@ public class ItemArtHairFaceAccessoryTests
             Assert.True(undrawn.Count == 0, $"{slot}.json: skin {name} shows undrawn {string.Join(", ", undrawn)}");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void EveryPartSitsWhereItWasDrawn(string slot)
+    {
+        // Parts are drawn in skeleton space (the viewBox is the frame, y flipped), so the picture's
+        // centre must land on the point its attachment names, or the piece floats off the body.
+        var data = SlotFile(slot);
+        var skeleton = new Skeleton(data);
+        skeleton.SetToSetupPose();
+        skeleton.UpdateWorldTransform();
+        var misplaced = new List<string>();
+        foreach (var name in SkinsWorn(slot))
+        {
+            foreach (var entry in data.FindSkin(name)?.Entries ?? [])
+            {
+                var a = entry.Attachment;
+                if (!File.Exists(SvgPath(a.ImageId))) continue; // the picture test names it
+                var box = ViewBox(SvgPath(a.ImageId));
+                var centre = skeleton.Slots[entry.SlotIndex].Bone.LocalToWorld(new(a.X, a.Y));
+                float drawnX = box[0] + box[2] / 2, drawnY = -(box[1] + box[3] / 2);
+                if (MathF.Abs(centre.X - drawnX) > 0.5f || MathF.Abs(centre.Y - drawnY) > 0.5f)
+                    misplaced.Add($"{name}/{a.ImageId}: placed at ({centre.X}, {centre.Y}), drawn at ({drawnX}, {drawnY})");
+            }
+        }
+        Assert.True(misplaced.Count == 0, string.Join("\n", misplaced));
+    }
+
+    private static float[] ViewBox(string path) => XDocument.Load(path).Root!.Attribute("viewBox")!.Value
+        .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
 
     [Fact]
     public void EachFacesHeadVariantDiffersFromThePlainFace()
