@@ -14,7 +14,15 @@ sleep 0.5
 export DISPLAY=$disp
 data=$(mktemp -d)
 shot=$(mktemp --suffix .png)
-start() { local t0 t1; t0=$(date +%s.%N); "$exe" --data-dir "$data" --scene Home --capture "$shot" --after 0 >/dev/null 2>&1; t1=$(date +%s.%N); echo "$t1 - $t0" | bc; }
-echo "cold start to first frame: $(start) s"
-for i in 1 2 3; do echo "warm start to first frame: $(start) s"; done
+# The program logs when the first frame was captured, counted from the process start; the whole
+# run (teardown included) is timed too.
+start() {
+  local t0 t1 first
+  t0=$(date +%s.%N)
+  first=$("$exe" --data-dir "$data" --capture "$shot" --after 0 2>&1 | grep -o '[0-9]* ms after the process started' || true)
+  t1=$(date +%s.%N)
+  echo "first frame ${first:-?}; whole process $(echo "$t1 - $t0" | bc) s"
+}
+echo "cold start: $(start)"
+for i in 1 2 3; do echo "warm start: $(start)"; done
 "$exe" --data-dir "$data" --scene Bench --stats --quit-after 6 2>&1 | grep -o 'Frame work over.*' || true

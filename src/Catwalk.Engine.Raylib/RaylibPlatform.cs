@@ -165,7 +165,7 @@ public sealed class RaylibPlatform : IDisposable
         var image = RL.LoadImageFromScreen();
         bool ok = RL.ExportImage(image, path);
         RL.UnloadImage(image);
-        if (ok) host.Log.Info($"Screenshot saved to {path}");
+        if (ok) host.Log.Info($"Screenshot saved to {path}, {WallClock.SinceProcessStart * 1000:0} ms after the process started");
         else host.Log.Error($"Could not save the screenshot to {path}");
         return ok;
     }

@@ -10,6 +10,9 @@ internal sealed class WallClock
 
     public double Seconds => watch.Elapsed.TotalSeconds;
 
+    /// <summary>Seconds since the operating system started this process (start-up measurements).</summary>
+    public static double SinceProcessStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
     public static void Wait(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 }
 #pragma warning restore RS0030

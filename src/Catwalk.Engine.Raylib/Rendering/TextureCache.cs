@@ -67,6 +67,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The page's pixels ready for filtering, in a scratch copy: the page stays as it was made.</summary>
     private static byte[] Prepared(TexturePage page)
     {
+        if (page.EdgesBled) return page.Pixels!;
         var copy = page.Pixels.AsSpan(0, page.Width * page.Height * 4).ToArray();
         AlphaBleed.Apply(copy, page.Width, page.Height);
         return copy;

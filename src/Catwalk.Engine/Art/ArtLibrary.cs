@@ -240,7 +240,8 @@ public sealed class ArtLibrary
 
     private TexturePage AddPage(int width, int height, byte[] pixels)
     {
-        var page = new TexturePage(sprites.Pages.Count, width, height, pixels);
+        // Every picture was bled when rasterised, and packing copies edges into the padding.
+        var page = new TexturePage(sprites.Pages.Count, width, height, pixels) { EdgesBled = pixels != null };
         sprites.AddPage(page);
         ownPages.Add(page);
         return page;

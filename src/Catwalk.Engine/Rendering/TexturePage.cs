@@ -18,4 +18,7 @@ public sealed class TexturePage
     /// <summary>Null in headless runs that never rasterise.</summary>
     public byte[]? Pixels { get; set; }
     public int Version { get; set; }
+    /// <summary>True when fully transparent texels already carry their neighbours' colour, so a
+    /// backend that filters bilinearly need not prepare the pixels again.</summary>
+    public bool EdgesBled { get; set; }
 }
