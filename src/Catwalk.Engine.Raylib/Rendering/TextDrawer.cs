@@ -18,6 +18,14 @@ internal sealed class TextDrawer
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
+    /// <summary>A thin outline (a pixel or so on screen) looks the same from four diagonal copies at half the cost.</summary>
+    private static readonly Vector2[] ThinOutlineDirections =
+    {
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    private const float ThinOutlinePixels = 1.5f;
+
     private readonly FontSet fonts;
     private readonly QuadWriter quads;
 
@@ -45,7 +53,11 @@ internal sealed class TextDrawer
         if (cmd.OutlineWidth > 0f && cmd.OutlineColor.A > 0f)
         {
             var oc = Rgba.From(cmd.OutlineColor, fill);
-            foreach (var d in OutlineDirections) DrawLines(cmd, m, atlas, layout, d * cmd.OutlineWidth, oc);
+            float onScreen = cmd.OutlineWidth * pixels / cmd.FontSize;
+            var directions = onScreen <= ThinOutlinePixels ? ThinOutlineDirections : OutlineDirections;
+            // Diagonal copies reach sqrt(2) times as far along each axis; scale them back to the width.
+            float reach = onScreen <= ThinOutlinePixels ? cmd.OutlineWidth * 1.4142f : cmd.OutlineWidth;
+            foreach (var d in directions) DrawLines(cmd, m, atlas, layout, d * reach, oc);
         }
         DrawLines(cmd, m, atlas, layout, Vector2.Zero, Rgba.From(cmd.Color));
     }
