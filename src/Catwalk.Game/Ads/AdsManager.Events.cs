@@ -104,6 +104,7 @@ public sealed partial class AdsManager
 
     private void OnRewardReceived()
     {
+        rewardEarned = true;
         if (actionRewarded != null) StartCoroutine(PayReward());
         doneAdsInterval = false;
         StartIntervalWait();
@@ -122,6 +123,8 @@ public sealed partial class AdsManager
     private void OnRewardedHidden()
     {
         isAdsShowing = false;
+        // Left pending, an unearned reward would be paid by the next interstitial's close.
+        if (!rewardEarned) actionRewarded = null;
         StartCoroutine(After(ReloadSeconds, LoadRewardedAd));
         AppOpenAdManager.ResumeFromAds = false;
         Report(RewardCategory, "RewardedVideoAdDismissedEvent", rewardAdsPosition);
@@ -130,6 +133,7 @@ public sealed partial class AdsManager
     private void OnRewardedDisplayFailed(int code)
     {
         isAdsShowing = false;
+        if (!rewardEarned) actionRewarded = null;
         StartCoroutine(After(ReloadSeconds, LoadRewardedAd));
         Report(RewardCategory, "RewardedVideoAdShowFailedEvent", rewardAdsPosition);
     }

@@ -30,6 +30,8 @@ public sealed partial class AdsManager : ViewComponent
     public static AdsManager? instance;
     public static Action? actionFullAds;
     public static Action? actionRewarded;
+    /// <summary>Whether the video on screen has paid out; one closed or failed before that pays nothing, ever.</summary>
+    private static bool rewardEarned;
     public static string forceAdsPosition = "";
     public static string rewardAdsPosition = "";
 
@@ -142,6 +144,7 @@ public sealed partial class AdsManager : ViewComponent
             AppOpenAdManager.ResumeFromAds = true;
             Attribution("af_rewarded_successfullyloaded");
             actionRewarded = actionDone;
+            rewardEarned = false;
             isAdsShowing = true;
             mediation.ShowRewarded(RewardedUnitId, rewardAdsPosition);
             return;

@@ -52,6 +52,22 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void A_video_closed_early_is_not_paid_later_by_an_interstitial_closing()
+    {
+        using var game = AdsGame.Start(autoClose: false);
+        var paid = new Counter();
+        AdsManager.instance!.ShowRewardVideo(paid.Action, "item");
+        game.Advance(2f);
+        game.Click("HouseAds/Rewarded/board/btnClose");
+        var inter = new Counter();
+        AdsManager.instance.ShowAdUnit(inter.Action, "home");
+        game.Advance(5f);
+        game.Click("HouseAds/Interstitial/board/btnClose");
+        Assert.Equal(1, inter.Count);
+        Assert.Equal(0, paid.Count);
+    }
+
+    [Fact]
     public void The_next_video_is_requested_half_a_second_after_one_closes()
     {
         using var game = AdsGame.Start();
