@@ -1,116 +1,273 @@
-using System.Numerics;
 using Catwalk.Engine;
+using Catwalk.Engine.Tweening;
+using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
+using Catwalk.Game.Album;
 using Catwalk.Game.App;
 using Catwalk.Game.Battle;
+using Catwalk.Game.Character;
+using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
+using Catwalk.Game.DressUp;
 using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.Home;
 
-/// <summary>Stand-in home: a hub with a button for every screen and popup, so navigation can be tried.</summary>
-public class ScreenStart : StandInScreen
+/// <summary>The hub: the player's home character posed before a background, and a button for every
+/// mode and progression popup. Most moves run an advertising placement first.</summary>
+public partial class ScreenStart : ScreenBase
 {
-    private static readonly string[] Targets =
-    [
-        "ScreenHome", "ScreenInGame", "ScreenResult", "ScreenFindOpponent", "ScreenInGameSolo", "ScreenScoring",
-        "ScreenEndgameBattle", "ScreenCosplayResult", "ScreenSaveArchives", "ScreenArchives",
-        "PopupGetReward", "PopupGetBoxReward", "PopupQuest", "PopupRanking", "PopupWarningRanking", "PopupFashionPack",
-        "PopupPlayerProfile", "PopupChooseAvatar", "PopupInspectCharacter", "PopupNewModeUnlocked", "PopupNotEnoughCoin",
-        "PopupNotEnoughCondition", "PopupSetting", "PopupRating", "PopupBackToHome", "PopupSelectCosplay", "PopupSelectArchive",
-    ];
+    public const float PoseDelaySeconds = 0.15f;
+    public const int BoxCoinGain = 2000;
 
-    private static readonly string[] Styles = [UiKit.ButtonPink, UiKit.ButtonLilac, UiKit.ButtonSky, UiKit.ButtonMint];
-
+    public Label? txtPlayerName;
+    public Image? imgAvatar;
+    public Image? imgBG;
+    public Image? imgBG2;
+    public SceneObject? goHandTutorial;
+    public SceneObject? goBattleHandTutorial;
+    public SceneObject? goLockModeBattle;
+    public SceneObject? goNotiBattle;
+    public SceneObject? characterHolder;
+    public CharacterController? character;
+    public MeteorEffectController? meteorEffectController;
+    public SelectPoseController? selectPoseController;
+    public SelectBackgroundController? selectBGController;
     public FallBoxController? fallBoxController;
     public CoinController? coinController;
+    public FashionPackItem data = new();
+    public int cachedPose;
+    public int cachedBGIndex;
 
-    public override void BuildLayout()
-    {
-        base.BuildLayout();
-        // Under the hub's buttons, so a falling box never takes their taps.
-        fallBoxController = FallBoxController.Build(SceneObject, OnBoxRewardClick);
-        coinController = CoinController.Build(SceneObject, UiBuild.TopRight, new Vector2(-200, -90));
-        var grid = UiBuild.Rect(SceneObject, "grid", UiBuild.Top, new Vector2(1020, 1400), new Vector2(0, -1180));
-        const int columns = 3;
-        var cell = new Vector2(330, 118);
-        for (int i = 0; i < Targets.Length; i++)
-        {
-            var target = Targets[i];
-            int col = i % columns, row = i / columns;
-            var pos = new Vector2((col - 1) * (cell.X + 10), -row * (cell.Y + 12) - cell.Y / 2);
-            var caption = target.StartsWith("Screen", StringComparison.Ordinal) ? target["Screen".Length..] : target["Popup".Length..];
-            UiBuild.PillButton(grid, "btn" + target, caption, Styles[i % Styles.Length], UiBuild.Top, cell, pos, () => Open(target));
-        }
-    }
+    private static DataManager Data => DataManager.Instance;
+    private static DataUser User => Data.GetData<DataUser>()!;
+    private static DataSaveUser Save => User.DataSave;
 
-    private void Open(string target)
+    public override void OnInit()
     {
-        if (!isShowing) return;
-        if (target == nameof(PopupNotEnoughCondition))
-        {
-            OnBtnPlaySoloClick(); // the popup is filled in by the battle path
-            return;
-        }
-        ButtonFeedback.Play();
-        if (target.StartsWith("Popup", StringComparison.Ordinal))
-        {
-            UIManager.Instance.ShowPopup(target);
-            return;
-        }
-        OnHide();
-        UIManager.Instance.ShowScreen(target);
+        base.OnInit();
+        cachedPose = Save.latestCharacterData.PoseIndex;
+        selectPoseController?.LoadPose();
+        selectPoseController?.ForceHide();
+        selectPoseController?.SelectItem(cachedPose);
+
+        cachedBGIndex = Save.bgIndex;
+        selectBGController?.LoadBG();
+        selectBGController?.ForceHide();
+        selectBGController?.SelectItem(cachedBGIndex);
+        var bg = Data.GetAsset<BackgroundAsset>()?.GetData(cachedBGIndex);
+        if (bg != null && imgBG != null) imgBG.Sprite = Host.Sprites.Get(bg.BGSprite);
     }
 
     public override void OnShow()
     {
         base.OnShow();
+        BannerAdsManager.instance?.ReloadBanner();
+        if (Save.tutorial.IsFirstMakeoverPlay) goHandTutorial?.SetActive(true);
+        else if (!Save.tutorial.IsDoneSelectBattleTutorial) goBattleHandTutorial?.SetActive(true);
+        goLockModeBattle?.SetActive(!Data.CanPlaySolo());
+        goNotiBattle?.SetActive(Save.dressUpGameCount >= 1 && Save.totalGame == 0);
+        LoadCharacter();
         ShowCharacter();
+        LoadPlayerProfile();
+        meteorEffectController?.StartSpawnMeteor();
+        selectBGController?.ForceHide();
     }
 
     public override void OnHide()
     {
         base.OnHide();
+        goHandTutorial?.SetActive(false);
+        goBattleHandTutorial?.SetActive(false);
         HideCharacter();
+        meteorEffectController?.StopSpawnMeteor();
     }
 
-    /// <summary>The stand-in has no character yet; the gift box comes and goes with it.</summary>
-    public void ShowCharacter() => fallBoxController?.ShowGiftBox();
-
-    public void HideCharacter() => fallBoxController?.HideGiftBox();
-
-    public void OnBoxRewardClick()
+    public void LoadCharacter()
     {
-        if (!isShowing) return;
-        ButtonFeedback.Play();
-        RewardVideo(() =>
+        var characters = Data.GetAsset<CharacterAsset>()?.dataList ?? new List<CharacterAssetItem>();
+        int r = Host.Random.Range(0, characters.Count);
+        var latest = Save.latestCharacterData;
+        int index = latest.Index == -1 ? r : latest.Index;
+        var record = characters.Find(c => c.Index == index);
+        if (record == null || characterHolder == null) return;
+
+        var packs = Data.GetAsset<FashionPackAsset>()?.dataList;
+        if (packs != null && index >= 0 && index < packs.Count)
         {
-            UIManager.Instance.GetPopup<PopupGetBoxReward>()!.coinGain = 2000;
-            UIManager.Instance.ShowPopup<PopupGetBoxReward>();
-            fallBoxController?.OnBoxClaimed();
+            data.packItemList.Clear();
+            data.packItemList.AddRange(packs[index].packItemList);
+        }
+        if (latest.Index != -1)
+        {
+            data.packItemList.Clear();
+            data.packItemList.AddRange(latest.equipmentList);
+        }
+
+        var view = CharacterTemplates.Create(record.Character, characterHolder, ui: true, scale: CharacterScale);
+        if (view == null) return;
+        view.SceneObject.LocalPosition = System.Numerics.Vector3.Zero;
+        if (character != null) Host.Destroy(character.SceneObject);
+        character = view;
+        foreach (var item in data.packItemList) view.ChangeOtherEquipment(item.Type, item.Index, record.Type, record.SpecialType);
+        view.HideBaseCharacter();
+        view.SetSortingLayerNameToUI();
+        view.SetSortingLayer(1);
+        view.SceneObject.SetActive(true);
+        Host.Tweens.DelayedCall(PoseDelaySeconds, () =>
+        {
+            if (view.IsDestroyed) return;
+            view.RefreshSkeleton();
+            view.DoIdleBattle();
+            cachedPose = Save.latestCharacterData.PoseIndex;
+            view.DoPose(selectPoseController?.GetItemAnimName(cachedPose) ?? SelectPoseController.DefaultAnimName);
+        }).SetTarget(view);
+    }
+
+    public void ShowCharacter()
+    {
+        fallBoxController?.ShowGiftBox();
+        character?.SceneObject.SetActive(true);
+    }
+
+    public void HideCharacter()
+    {
+        fallBoxController?.HideGiftBox();
+        character?.SceneObject.SetActive(false);
+    }
+
+    public void LoadPlayerProfile()
+    {
+        if (txtPlayerName != null) txtPlayerName.Text = Save.name;
+        var avatar = Data.GetAsset<OpponentAsset>()?.GetAvatarSprite(Save.avatarIndex);
+        if (imgAvatar != null && avatar != null) imgAvatar.Sprite = Host.Sprites.Get(avatar);
+    }
+
+    public void HideBattleHandTutorial() => goBattleHandTutorial?.SetActive(false);
+
+    public void OnInspectPoseChange(int index)
+    {
+        cachedPose = index;
+        selectPoseController?.SelectItem(index);
+    }
+
+    public void OnBtnDressUpClick()
+    {
+        Click();
+        Placement("dress_up", () =>
+        {
+            Master.HapticLight();
+            OnHide();
+            var levels = Data.GetAsset<LevelAsset>()!;
+            var level = Save.tutorial.IsFirstMakeoverPlay
+                ? levels.GetData(0)!
+                : levels.dataList[Host.Random.Range(0, levels.dataList.Count)];
+            Data.CurrentLRLevel = Save.tutorial.IsFirstMakeoverPlay ? 0 : level.Index;
+            Data.currentSpecialType = level.SpecialType;
+            Data.currentGameMode = GameModeEnum.DressUp;
+            UIManager.Instance.ShowScreen<ScreenInGame>();
         });
     }
 
     public void OnBtnPlaySoloClick()
     {
-        MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
+        Click();
         Placement("solo", () =>
         {
             Master.HapticLight();
-            var data = DataManager.Instance;
-            if (data.CanPlaySolo())
+            if (Data.CanPlaySolo())
             {
                 AdsManager.instance?.HideMRECs();
                 UIManager.Instance.ShowScreen<ScreenFindOpponent>();
-                data.currentGameMode = GameModeEnum.Solo;
+                Data.currentGameMode = GameModeEnum.Solo;
                 OnHide();
+                if (!Save.tutorial.IsDoneSelectBattleTutorial)
+                {
+                    Save.tutorial.IsDoneSelectBattleTutorial = true;
+                    User.SaveData();
+                    HideBattleHandTutorial();
+                }
                 return;
             }
             var popup = UIManager.Instance.GetPopup<PopupNotEnoughCondition>();
-            popup?.SetProgress(data.ModeBattleRequire);
+            popup?.SetProgress(Data.ModeBattleRequire);
             UIManager.Instance.ShowPopup<PopupNotEnoughCondition>();
             popup?.SetShowAds();
         });
+    }
+
+    public void OnBtnCosplayClick()
+    {
+        Click();
+        Master.HapticLight();
+        Placement("cosplay_click", () => UIManager.Instance.ShowPopup<PopupSelectCosplay>());
+    }
+
+    public void OnBtnProfileClick()
+    {
+        Click();
+        Placement("profile", () =>
+        {
+            Master.HapticLight();
+            AdsManager.instance?.ShowMRECsBottom();
+            HideCharacter();
+            UIManager.Instance.ShowPopup<PopupPlayerProfile>();
+        });
+    }
+
+    public void OnBtnArchiveClick()
+    {
+        Click();
+        Placement("archive", () =>
+        {
+            HideCharacter();
+            Master.HapticLight();
+            UIManager.Instance.ShowScreen<ScreenArchives>();
+        });
+    }
+
+    public void OnBtnBGClick()
+    {
+        Click();
+        Master.HapticLight();
+        Placement("back_background", () => selectBGController?.HandleShowHide());
+    }
+
+    public void OnBtnPoseClick()
+    {
+        Click();
+        Master.HapticLight();
+        selectPoseController?.HandleShowHide();
+    }
+
+    public void OnBtnSettingClick() => ClickThen(() => UIManager.Instance.ShowPopup<PopupSetting>());
+
+    public void OnBtnQuestClick() => ClickThen(() => UIManager.Instance.ShowPopup<PopupQuest>());
+
+    public void OnBtnRankingClick() => ClickThen(() =>
+    {
+        if (Save.totalGame >= 1 && Save.rankData.RankList.Count >= 1) UIManager.Instance.ShowPopup<PopupRanking>();
+        else UIManager.Instance.ShowPopup<PopupWarningRanking>();
+    });
+
+    public void OnBoxRewardClick()
+    {
+        if (!isShowing) return;
+        ClickThen(() => RewardVideo(() =>
+        {
+            UIManager.Instance.GetPopup<PopupGetBoxReward>()!.coinGain = BoxCoinGain;
+            UIManager.Instance.ShowPopup<PopupGetBoxReward>();
+            fallBoxController?.OnBoxClaimed();
+        }));
+    }
+
+    private static void Click() => MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
+
+    private static void ClickThen(Action then)
+    {
+        Click();
+        Master.HapticLight();
+        then();
     }
 
     private static void Placement(string position, Action done)

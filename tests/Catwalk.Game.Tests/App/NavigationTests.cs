@@ -96,17 +96,18 @@ public class NavigationTests
     }
 
     [Fact]
-    public void Stand_in_buttons_move_between_screens_and_open_popups()
+    public void Home_buttons_move_between_screens_and_open_popups()
     {
         using var game = AtHome();
-        game.Click("Canvas/Screens/ScreenStart/grid/btnScreenArchives");
-        Assert.Equal(["ScreenArchives"], game.ShowingScreens);
+        game.Click("Canvas/Screens/ScreenStart/hud/btnArchive");
+        // The album opens over the home screen, which keeps showing underneath.
+        Assert.Contains("ScreenArchives", game.ShowingScreens);
         game.Click("Canvas/Screens/ScreenArchives/btnHome");
         Assert.Equal(["ScreenStart"], game.ShowingScreens);
-        game.Click("Canvas/Screens/ScreenStart/grid/btnPopupQuest");
+        game.Click("Canvas/Screens/ScreenStart/hud/btnQuest");
         game.Advance(0.35f);
         Assert.Contains("PopupQuest", game.OpenPopups);
-        var e = Assert.Throws<GameDriverException>(() => game.Click("Canvas/Screens/ScreenStart/grid/btnScreenHome"));
+        var e = Assert.Throws<GameDriverException>(() => game.Click("Canvas/Screens/ScreenStart/hud/btnRanking"));
         Assert.Contains("covered by", e.Message);
         Assert.True(game.Host.Vibration.Pulses.Count >= 3);
     }
