@@ -20,6 +20,15 @@ public sealed class GalleryController : ViewComponent
     private static readonly EquipmentTypeEnum[] SlotCycle =
         [EquipmentTypeEnum.None, EquipmentTypeEnum.Hair, EquipmentTypeEnum.Shirt, EquipmentTypeEnum.Skirt, EquipmentTypeEnum.Accessory, EquipmentTypeEnum.Shoe, EquipmentTypeEnum.Face];
 
+    /// <summary>Folders the Pictures page walks through, one at a time.</summary>
+    public static readonly string[] PictureFolders =
+    [
+        "items/hair/", "items/shirt/", "items/skirt/", "items/accessory/", "items/shoe/", "items/face/", "backgrounds/", "pets/",
+        "avatars/", "stickers/", "emojis/", "levels/", "poses/", "cosplay/", "rhythm/", "fx/", "icons/", "ui/", "characters/",
+    ];
+    public const int PicturesPerPage = 20;
+    private const int PictureColumns = 4;
+
     public SceneObject? stage;
     public Label? txtTitle;
     public Label? txtMissing;
@@ -41,6 +50,8 @@ public sealed class GalleryController : ViewComponent
     /// <summary>Seconds into the animation where the views hold still; null lets them play.</summary>
     public float? FrozenAt { get; private set; }
     public bool HideBase { get; private set; }
+    public int FolderIndex { get; private set; }
+    public int PicturePage { get; private set; }
     public IReadOnlyCollection<string> MissingSkins => missing;
     public IReadOnlyList<CharacterController> Views => views.ConvertAll(v => v.View);
     public string AnimationName => animations.Count == 0 ? CharacterController.IDLE : animations[AnimationIndex];
@@ -75,6 +86,8 @@ public sealed class GalleryController : ViewComponent
                 "item" => int.TryParse(value, CultureInfo.InvariantCulture, out int item) && Set(() => ItemIndex = item),
                 "time" => float.TryParse(value, CultureInfo.InvariantCulture, out float t) && Set(() => FrozenAt = t),
                 "base" => Set(() => HideBase = value == "hidden"),
+                "folder" => Find(PictureFolders.ToList(), f => f.TrimEnd('/') == value.TrimEnd('/'), i => FolderIndex = i),
+                "picpage" => int.TryParse(value, CultureInfo.InvariantCulture, out int pp) && Set(() => PicturePage = pp),
                 _ => false,
             };
             if (!ok) Host.Log.Warning($"{SettingsVariable}: cannot use '{pair}'");
@@ -99,11 +112,22 @@ public sealed class GalleryController : ViewComponent
     public void StepAnimation(int by) => Change(() => AnimationIndex = Wrap(AnimationIndex + by, animations.Count));
     public void NextSlot() => Change(() =>
     {
+        if (Page == GalleryPage.Pictures)
+        {
+            FolderIndex = (FolderIndex + 1) % PictureFolders.Length;
+            PicturePage = 0;
+            return;
+        }
         Slot = SlotCycle[(Array.IndexOf(SlotCycle, Slot) + 1) % SlotCycle.Length];
         ItemIndex = -1;
     });
     public void StepItem(int by) => Change(() =>
     {
+        if (Page == GalleryPage.Pictures)
+        {
+            PicturePage = Wrap(PicturePage + by, Math.Max(1, (PictureIds().Count + PicturesPerPage - 1) / PicturesPerPage));
+            return;
+        }
         int count = ItemCount();
         // −1 (the template's own skins) sits before the first item.
         ItemIndex = Wrap(ItemIndex + 1 + by, count + 1) - 1;
@@ -145,6 +169,9 @@ public sealed class GalleryController : ViewComponent
             case GalleryPage.Moments:
                 if (characters.Count == 0) break;
                 for (int m = 0; m < 3; m++) Place(characters[CharacterIndex], new Vector2((m - 1) * 350f, -380), 0.6f, -(m + 1) / 4f);
+                break;
+            case GalleryPage.Pictures:
+                ShowPictures();
                 break;
         }
         UpdateLabels();
@@ -202,8 +229,55 @@ public sealed class GalleryController : ViewComponent
         }
     }
 
+    /// <summary>Every sprite id of the current folder, in name order.</summary>
+    public List<string> PictureIds()
+    {
+        var folder = PictureFolders[FolderIndex];
+        var ids = Host.Sprites.Ids.Where(id => id.StartsWith(folder, StringComparison.Ordinal) && !Host.Sprites.Get(id).IsPlaceholder).ToList();
+        ids.Sort(StringComparer.Ordinal);
+        return ids;
+    }
+
+    private void ShowPictures()
+    {
+        var ids = PictureIds();
+        var cell = new Vector2(250, 262);
+        for (int k = 0; k < PicturesPerPage; k++)
+        {
+            int i = PicturePage * PicturesPerPage + k;
+            if (i >= ids.Count) break;
+            var sprite = Host.Sprites.Get(ids[i]);
+            var at = new Vector2((k % PictureColumns - (PictureColumns - 1) / 2f) * cell.X, 640 - k / PictureColumns * cell.Y);
+            var holder = stage!.CreateChild("picture_" + k);
+            holder.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(200, 200), at);
+            // Fit the picture in its box, keeping its proportions.
+            float fit = MathF.Min(190f / MathF.Max(1, sprite.Width), 190f / MathF.Max(1, sprite.Height));
+            var pic = holder.CreateChild("img");
+            pic.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(sprite.Width * fit, sprite.Height * fit), new Vector2(0, 14));
+            var img = pic.AddComponent<Image>();
+            img.Sprite = sprite;
+            img.RaycastTarget = false;
+            var caption = holder.CreateChild("caption");
+            caption.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(245, 40), new Vector2(0, -105));
+            var label = caption.AddComponent<Label>();
+            label.Text = ids[i][PictureFolders[FolderIndex].Length..];
+            label.FontSize = 22;
+            label.AutoShrink = true;
+            label.Color = App.UiKit.Plum;
+            label.Alignment = Engine.Rendering.TextAlign.Center;
+        }
+    }
+
     private void UpdateLabels()
     {
+        if (Page == GalleryPage.Pictures)
+        {
+            int count = PictureIds().Count;
+            int pages = Math.Max(1, (count + PicturesPerPage - 1) / PicturesPerPage);
+            if (txtTitle != null) txtTitle.Text = $"Pictures: {PictureFolders[FolderIndex]} ({count})\npage {PicturePage + 1} of {pages}  (Slot: next folder, Item: next page)";
+            if (txtMissing != null) txtMissing.Text = "";
+            return;
+        }
         string who = Page == GalleryPage.Moments && characters.Count > 0 ? characters[CharacterIndex].Type.ToString() : "all characters";
         string slot = Slot == EquipmentTypeEnum.None ? "every slot" : Slot.ToString();
         bool dressed = Page == GalleryPage.Items || (Page == GalleryPage.Moments && ItemIndex >= 0);

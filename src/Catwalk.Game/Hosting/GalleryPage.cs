@@ -1,9 +1,10 @@
 namespace Catwalk.Game.Hosting;
 
-/// <summary>What the Gallery shows: every character in one animation, one character at three moments, or one item on every body.</summary>
+/// <summary>What the Gallery shows: every character in one animation, one character at three moments, one item on every body, or the pictures of one folder with their ids.</summary>
 public enum GalleryPage
 {
     Characters,
     Moments,
     Items,
+    Pictures,
 }

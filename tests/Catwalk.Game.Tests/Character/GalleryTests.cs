@@ -41,6 +41,26 @@ public class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void ThePicturesPageShowsEveryPictureOfAFolderWithItsIdPageByPage()
+    {
+        game.Step();
+        for (int i = 0; i < 3; i++) game.Click("Canvas/btnPage");
+        Assert.Equal(GalleryPage.Pictures, Gallery.Page);
+        var ids = Gallery.PictureIds();
+        Assert.Contains("items/hair/hair_3_icon", ids);
+        var shown = new List<string>();
+        int pages = (ids.Count + GalleryController.PicturesPerPage - 1) / GalleryController.PicturesPerPage;
+        for (int p = 0; p < pages; p++)
+        {
+            shown.AddRange(Gallery.stage!.Children.Select(c => "items/hair/" + c.Find("caption")!.GetComponent<Engine.Ui.Label>()!.Text));
+            game.Click("Canvas/btnItemNext");
+        }
+        Assert.Equal(ids, shown); // every picture once, in order, with its id
+        game.Click("Canvas/btnSlot");
+        Assert.StartsWith("Pictures: items/shirt/", Title);
+    }
+
+    [Fact]
     public void SkinsTheBodiesLackAreListedInTheCorner()
     {
         game.Step();
