@@ -12,7 +12,7 @@ namespace Catwalk.Game.Home;
 
 public partial class ScreenStart
 {
-    public const float CharacterScale = 0.92f;
+    public const float CharacterScale = 0.88f;
     public const string DefaultBackground = "backgrounds/bg_1";
     /// <summary>Draw order inside the screen: the stage at 0, the character at 1, the controls above it.</summary>
     public const int HudSortingOrder = 2;
@@ -35,7 +35,7 @@ public partial class ScreenStart
 
         meteorEffectController = MeteorEffectController.Build(SceneObject);
         fallBoxController = FallBoxController.Build(SceneObject, OnBoxRewardClick);
-        characterHolder = UiBuild.Rect(SceneObject, "characterHolder", UiBuild.Center, new Vector2(10, 10), new Vector2(0, -470));
+        characterHolder = UiBuild.Rect(SceneObject, "characterHolder", UiBuild.Center, new Vector2(10, 10), new Vector2(0, -390));
 
         var hud = UiBuild.Fill(SceneObject, "hud");
         hud.AddComponent(new SortingGroup { SortingOrder = HudSortingOrder });
@@ -43,7 +43,7 @@ public partial class ScreenStart
         BuildSideButtons(hud);
         BuildModeButtons(hud);
         BuildToast(hud);
-        selectPoseController = SelectPoseController.Build(hud, OnPoseItemClick);
+        selectPoseController = SelectPoseController.Build(hud, OnPoseItemClick, y: -60f);
         selectBGController = SelectBackgroundController.Build(hud, OnBgItemClick);
     }
 
@@ -72,21 +72,23 @@ public partial class ScreenStart
         RoundButton(hud, "btnPose", "ui/btn_round_pink", "icons/icon_pose", "Pose", UiBuild.TopRight, new Vector2(-95, -320), OnBtnPoseClick);
         var bg = RoundButton(hud, "btnBG", "ui/btn_round_lilac", "icons/icon_background", "Stage", UiBuild.TopRight, new Vector2(-95, -540), OnBtnBGClick);
         // The stage button carries a little copy of the chosen background.
-        var thumb = UiBuild.Rect(bg, "imgBG2", UiBuild.TopLeft, new Vector2(64, 92), new Vector2(10, -18));
-        thumb.LocalRotation = 10f;
+        var card = UiBuild.Rect(bg, "thumb", BottomLeft, new Vector2(62, 92), new Vector2(14, 40));
+        card.LocalRotation = 12f;
+        UiBuild.Image(card, null, Color.White, raycast: false);
+        var thumb = UiBuild.Rect(card, "imgBG2", UiBuild.Center, new Vector2(52, 82), Vector2.Zero);
         imgBG2 = UiBuild.Image(thumb, DefaultBackground, Color.White, raycast: false);
     }
 
     private void BuildModeButtons(SceneObject hud)
     {
-        var dressUp = PopupLayout.IconPill(hud, "btnDressUp", "Makeover", UiKit.ButtonPink, "icons/icon_dress", BottomLeft, new Vector2(500, 190), new Vector2(285, 340), OnBtnDressUpClick);
-        var battle = PopupLayout.IconPill(hud, "btnBattle", "Battle", UiKit.ButtonLilac, "icons/icon_battle", BottomRight, new Vector2(500, 190), new Vector2(-285, 340), OnBtnPlaySoloClick);
+        var dressUp = PopupLayout.IconPill(hud, "btnDressUp", "Makeover", UiKit.ButtonPink, "icons/icon_dress", BottomLeft, new Vector2(500, 180), new Vector2(285, 480), OnBtnDressUpClick);
+        var battle = PopupLayout.IconPill(hud, "btnBattle", "Battle", UiKit.ButtonLilac, "icons/icon_battle", BottomRight, new Vector2(500, 180), new Vector2(-285, 480), OnBtnPlaySoloClick);
         goLockModeBattle = Badge(battle.SceneObject, "goLockModeBattle", "ui/icon_lock", new Vector2(84, 84), new Vector2(-30, -10));
-        goNotiBattle = Badge(battle.SceneObject, "goNotiBattle", "ui/badge_dot", new Vector2(56, 56), new Vector2(-20, -12));
+        goNotiBattle = Badge(battle.SceneObject, "goNotiBattle", "ui/badge_dot", new Vector2(56, 56), new Vector2(-455, -14));
 
-        PopupLayout.IconPill(hud, "btnCosplay", "Cosplay", UiKit.ButtonSky, "icons/icon_cosplay", BottomLeft, new Vector2(330, 150), new Vector2(190, 135), OnBtnCosplayClick);
-        PopupLayout.IconPill(hud, "btnArchive", "Album", UiKit.ButtonMint, "ui/icon_album", UiBuild.Bottom, new Vector2(330, 150), new Vector2(0, 135), OnBtnArchiveClick);
-        PopupLayout.IconPill(hud, "btnRhythm", "Rhythm", UiKit.ButtonLilac, "ui/icon_music", BottomRight, new Vector2(330, 150), new Vector2(-190, 135), OnBtnRhythmClick);
+        PopupLayout.IconPill(hud, "btnCosplay", "Cosplay", UiKit.ButtonSky, "icons/icon_cosplay", BottomLeft, new Vector2(330, 140), new Vector2(190, 290), OnBtnCosplayClick);
+        PopupLayout.IconPill(hud, "btnArchive", "Album", UiKit.ButtonMint, "ui/icon_album", UiBuild.Bottom, new Vector2(330, 140), new Vector2(0, 290), OnBtnArchiveClick);
+        PopupLayout.IconPill(hud, "btnRhythm", "Rhythm", UiKit.ButtonLilac, "ui/icon_music", BottomRight, new Vector2(330, 140), new Vector2(-190, 290), OnBtnRhythmClick);
 
         goHandTutorial = Hand(dressUp.SceneObject, "goHandTutorial");
         goBattleHandTutorial = Hand(battle.SceneObject, "goBattleHandTutorial");
@@ -130,7 +132,7 @@ public partial class ScreenStart
 
     private void BuildToast(SceneObject hud)
     {
-        var o = UiBuild.Rect(hud, "toastSoon", UiBuild.Bottom, new Vector2(560, 110), new Vector2(0, 530));
+        var o = UiBuild.Rect(hud, "toastSoon", UiBuild.Bottom, new Vector2(560, 110), new Vector2(0, 650));
         UiBuild.Image(o, UiKit.Panel, Color.White, sliced: true, raycast: false);
         UiBuild.Label(o, "txt", "Rhythm stage coming soon!", 40, UiKit.Plum, UiBuild.Center, new Vector2(520, 80), new Vector2(0, 2));
         soonToast = o.AddComponent<CanvasGroup>();
