@@ -123,6 +123,7 @@ public sealed class GalleryController : ViewComponent
     });
     public void StepItem(int by) => Change(() =>
     {
+        if (Page == GalleryPage.Outfits) return; // rebuilding draws new outfits
         if (Page == GalleryPage.Pictures)
         {
             PicturePage = Wrap(PicturePage + by, Math.Max(1, (PictureIds().Count + PicturesPerPage - 1) / PicturesPerPage));
@@ -158,6 +159,7 @@ public sealed class GalleryController : ViewComponent
         {
             case GalleryPage.Characters:
             case GalleryPage.Items:
+            case GalleryPage.Outfits:
                 for (int i = 0; i < characters.Count; i++)
                 {
                     bool top = i < 4;
@@ -189,7 +191,8 @@ public sealed class GalleryController : ViewComponent
             return;
         }
         views.Add((holder, view, entry));
-        if (Page != GalleryPage.Characters && ItemIndex >= 0) Wear(view, entry);
+        if (Page == GalleryPage.Outfits) view.SetRandomData(entry.Type, entry.SpecialType);
+        else if (Page != GalleryPage.Characters && ItemIndex >= 0) Wear(view, entry);
         if (HideBase) view.HideBaseCharacter();
         view.SetSortingLayer(1);
         var anim = AnimationName;

@@ -6,5 +6,7 @@ public enum GalleryPage
     Characters,
     Moments,
     Items,
+    /// <summary>Every character in a random outfit (never a video item); Item re-rolls.</summary>
+    Outfits,
     Pictures,
 }

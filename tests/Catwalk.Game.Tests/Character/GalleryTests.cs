@@ -41,10 +41,28 @@ public class GalleryTests : IDisposable
     }
 
     [Fact]
-    public void ThePicturesPageShowsEveryPictureOfAFolderWithItsIdPageByPage()
+    public void TheOutfitsPageDressesEveryoneAtRandomAndItemRerolls()
     {
         game.Step();
         for (int i = 0; i < 3; i++) game.Click("Canvas/btnPage");
+        Assert.Equal(GalleryPage.Outfits, Gallery.Page);
+        Assert.Equal(7, Gallery.Views.Count);
+        string Outfits() => string.Join("|", Gallery.Views.Select(v => string.Join(",", v.attachmentList.Select(a => a.Skeleton?.InitialSkinName))));
+        var first = Outfits();
+        var seen = new HashSet<string> { first };
+        for (int i = 0; i < 5; i++)
+        {
+            game.Click("Canvas/btnItemNext");
+            seen.Add(Outfits());
+        }
+        Assert.True(seen.Count > 1);
+    }
+
+    [Fact]
+    public void ThePicturesPageShowsEveryPictureOfAFolderWithItsIdPageByPage()
+    {
+        game.Step();
+        for (int i = 0; i < 4; i++) game.Click("Canvas/btnPage");
         Assert.Equal(GalleryPage.Pictures, Gallery.Page);
         var ids = Gallery.PictureIds();
         Assert.Contains("items/hair/hair_3_icon", ids);
