@@ -1,10 +1,289 @@
+using System.Collections;
+using Catwalk.Engine;
+using Catwalk.Engine.Particles;
+using Catwalk.Engine.Timing;
+using Catwalk.Engine.Tweening;
+using Catwalk.Engine.Ui;
+using Catwalk.Game.Ads;
+using Catwalk.Game.Album;
 using Catwalk.Game.App;
+using Catwalk.Game.Battle;
+using Catwalk.Game.Character;
+using Catwalk.Game.Cosplay;
+using Catwalk.Game.Data;
+using Catwalk.Game.Home;
+using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.DressUp;
 
-/// <summary>Stand-in until its content is built.</summary>
-public class ScreenResult : StandInScreen
+/// <summary>
+/// The stage of a finished outfit: the character dances, the live audience counts up while the
+/// player taps, and after the show the stage flashes white and hands over to the photo screen.
+/// </summary>
+public partial class ScreenResult : ScreenBase
 {
-    /// <summary>Milestones reached during this result; the stand-in has no audience, so none.</summary>
-    public int GetRewardCount() => 0;
+    public const float DanceDelay = 0.1f;
+    public const float EffectsDelay = 1f;
+    public const float EmojiDelay = 3f;
+    public const float ShowSeconds = 10f;
+    public const float FlashSeconds = 0.3f;
+    public const float ButtonGrowSeconds = 0.3f;
+
+    public LiveController? liveEffect;
+    public SceneObject? tfBtnHome, tfBtnReplay, tfBtnPulsefire, tfBtnSave;
+    public SceneObject? tfCharacterHolder;
+    public CharacterController? character;
+    public SceneObject? goHandTutorial;
+    public ParticleSystem? fxFirework, fxDiscoLight;
+    public SpawnEmojiController? spawnEmojiController;
+    public MeteorEffectController? meteorEffect;
+    public ResultPetController? petController;
+    public Image? imgFlashEffect;
+    public Image? imgBG;
+    public List<string> Bgs = new();
+    public TapController? tapController;
+
+    private Coroutine? show;
+
+    /// <summary>True while the four buttons are grown, because the show could not hand over by itself.</summary>
+    public bool ButtonsShown { get; private set; }
+
+    private static DataManager Data => DataManager.Instance;
+    private static AudioManager Audio => MonoSingleton<AudioManager>.Instance;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        BannerAdsManager.instance?.ReloadBanner();
+        AdsManager.instance?.SetDone();
+        if (!isShowing) return;
+
+        liveEffect?.ShowEffect();
+        LoadCharacter();
+        petController?.LoadPet();
+        HideButtons();
+        bool firstMakeover = IsFirstMakeover;
+        tfBtnHome?.SetActive(!firstMakeover);
+        Audio.PlayRandomCompleteBGM();
+        if (imgBG != null && Bgs.Count > 0) imgBG.Sprite = Host.Sprites.Get(Bgs[Host.Random.Range(0, Bgs.Count)]);
+        tfBtnPulsefire?.SetActive(false);
+        tfBtnSave?.SetActive(true);
+
+        goHandTutorial?.SetActive(false);
+        if (Data.currentGameMode == GameModeEnum.DressUp)
+        {
+            Data.GetData<DataUser>()?.UpdatePlayedDressUpGame();
+            if (firstMakeover) goHandTutorial?.SetActive(true);
+        }
+        if (imgFlashEffect != null)
+        {
+            Host.Tweens.Kill(imgFlashEffect);
+            imgFlashEffect.Color = imgFlashEffect.Color.WithAlpha(0f);
+        }
+        CheckQuest();
+
+        StopShow();
+        show = StartCoroutine(IEShow());
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        StopShow();
+        character?.SceneObject.SetActive(false);
+        Fx(fxFirework, false);
+        Fx(fxDiscoLight, false);
+        meteorEffect?.StopSpawnMeteor();
+        goHandTutorial?.SetActive(false);
+        spawnEmojiController?.HideEffect();
+        petController?.HidePet();
+    }
+
+    /// <summary>Milestones the live audience reached during this show.</summary>
+    public int GetRewardCount() => liveEffect?.RewardCount() ?? 0;
+
+    public void OnTapHandle()
+    {
+        if (isShowing) liveEffect?.OnTapHandle();
+    }
+
+    private IEnumerator IEShow()
+    {
+        yield return new WaitForSeconds(DanceDelay);
+        character?.DoRandomDance();
+        yield return new WaitForSeconds(EffectsDelay - DanceDelay);
+        Master.HapticMedium();
+        Fx(fxFirework, true);
+        Fx(fxDiscoLight, true);
+        meteorEffect?.StartSpawnMeteor();
+        yield return new WaitForSeconds(EmojiDelay);
+        spawnEmojiController?.SpawnEmoji();
+        PopupRating.ShowOncePerInstall();
+        yield return new WaitForSeconds(ShowSeconds - EffectsDelay - EmojiDelay);
+        ShowButtons();
+    }
+
+    /// <summary>The end of the show: the counter stops and the stage flashes into the photo screen,
+    /// unless a popup is up, when the buttons grow instead and the player leaves by one of them.</summary>
+    public void ShowButtons()
+    {
+        liveEffect?.HideEffect();
+        if (PopupOpen)
+        {
+            GrowButtons();
+            return;
+        }
+        ShowSaveFx();
+        if (imgFlashEffect == null)
+        {
+            OnBtnSaveClick();
+            return;
+        }
+        Host.Tweens.Kill(imgFlashEffect);
+        imgFlashEffect.FadeTo(1f, FlashSeconds).SetTarget(imgFlashEffect).OnComplete(OnBtnSaveClick);
+    }
+
+    public void HideButtons()
+    {
+        ButtonsShown = false;
+        foreach (var b in Buttons)
+        {
+            b.KillTweens();
+            b.LocalScale = System.Numerics.Vector3.Zero;
+        }
+    }
+
+    private void GrowButtons()
+    {
+        ButtonsShown = true;
+        foreach (var b in Buttons)
+        {
+            b.KillTweens();
+            b.ScaleTo(1f, ButtonGrowSeconds).SetEase(Ease.OutBack);
+        }
+    }
+
+    public void OnBtnSaveClick()
+    {
+        ButtonFeedback.Play();
+        OnHide();
+        liveEffect?.SaveProcess();
+        var ui = UIManager.Instance;
+        if (Data.currentGameMode == GameModeEnum.Cosplay) ui.ShowScreen<ScreenCosplayResult>();
+        else ui.ShowScreen<ScreenSaveArchives>()?.SetBG(imgBG?.Sprite);
+        if (GetRewardCount() > 0) ui.ShowPopup<PopupGetReward>();
+    }
+
+    public void OnBtnHomeClick()
+    {
+        if (!isShowing) return;
+        Audio.PlayOnceShot(AudioType.Click);
+        Placement("back_home", () =>
+        {
+            Master.HapticLight();
+            OnHide();
+            liveEffect?.SaveProcess();
+            UIManager.Instance.ShowScreen<ScreenStart>();
+            Audio.PlayRandomBGM();
+        });
+    }
+
+    public void OnBtnReplayClick()
+    {
+        if (!isShowing) return;
+        Audio.PlayOnceShot(AudioType.Click);
+        Placement("replay_click", () =>
+        {
+            Master.HapticLight();
+            Audio.PlayRandomBGM();
+            OnHide();
+            UIManager.Instance.ShowScreen<ScreenFindOpponent>();
+        });
+    }
+
+    public void OnBtnPulsefireClick()
+    {
+        if (!isShowing) return;
+        Audio.PlayOnceShot(AudioType.Click);
+        Placement("pulse_fire", () =>
+        {
+            spawnEmojiController?.ForceStop();
+            Master.HapticLight();
+            var levels = Data.GetAsset<MusicLevelAsset>()?.dataList;
+            if (levels == null || levels.Count == 0) return;
+            int i = Host.Random.Range(0, levels.Count);
+            Data.CurrentPFLevel = i;
+            Data.Character = levels[i].character;
+            Host.Scenes.LoadScene("GamePlay");
+        });
+    }
+
+    /// <summary>The battle stage's way out towards the battle end.</summary>
+    public void RemoteSaveClick()
+    {
+        ButtonFeedback.Play();
+        OnHide();
+        UIManager.Instance.ShowScreen<ScreenEndgameBattle>();
+    }
+
+    public void LoadCharacter()
+    {
+        var level = Data.GetAsset<LevelAsset>()?.GetData(Data.CurrentLRLevel);
+        if (level == null || tfCharacterHolder == null) return;
+        var entry = Data.GetAsset<CharacterAsset>()?.GetData(level.Index);
+        if (entry == null) return;
+        if (character != null) Host.Destroy(character.SceneObject);
+        character = CharacterTemplates.Create(entry.Character, tfCharacterHolder, ui: true, CharacterScale);
+        if (character == null) return;
+        character.SetUserEquipmentData();
+        character.HideBaseCharacter();
+        character.SetSortingLayerNameToUI();
+        character.SetSortingLayer(1);
+    }
+
+    public void CheckQuest()
+    {
+        var user = Data.GetData<DataUser>();
+        if (user?.DataSave == null) return;
+        var quests = user.DataSave.questData;
+        if (quests.QuestList.Count == 0) quests.InitQuestList();
+        var quest = quests.QuestList.Find(q => q.Type == QuestType.DressUpGame);
+        if (quest != null && quest.Process == 0) quest.Process = 1;
+        user.SaveData();
+    }
+
+    private IEnumerable<SceneObject> Buttons
+    {
+        get
+        {
+            foreach (var b in new[] { tfBtnHome, tfBtnReplay, tfBtnPulsefire, tfBtnSave })
+                if (b != null) yield return b;
+        }
+    }
+
+    private static bool IsFirstMakeover => Data.GetData<DataUser>()?.DataSave?.tutorial.IsFirstMakeoverPlay ?? false;
+
+    private static bool PopupOpen => UIManager.Instance.dicPopups.Values.Any(p => p.IsOpen);
+
+    private static void ShowSaveFx() => UIManager.Instance.GetScreen<ScreenSaveArchives>()?.ShowFx();
+
+    private void StopShow()
+    {
+        StopCoroutine(show);
+        show = null;
+    }
+
+    private static void Fx(ParticleSystem? fx, bool on)
+    {
+        if (fx == null) return;
+        fx.SceneObject.SetActive(on);
+        if (on) fx.Play();
+        else fx.Stop();
+    }
+
+    private static void Placement(string position, Action done)
+    {
+        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
+        else done();
+    }
 }

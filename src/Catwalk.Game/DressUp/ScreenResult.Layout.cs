@@ -1,0 +1,139 @@
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Particles;
+using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Ui;
+using Catwalk.Game.App;
+using Catwalk.Game.Battle;
+
+namespace Catwalk.Game.DressUp;
+
+public partial class ScreenResult
+{
+    public const int BackgroundCount = 8;
+    /// <summary>The character's feet, from the bottom of the screen: on the floor of every stage.</summary>
+    private const float FloorHeight = 500;
+    public const float CharacterScale = 0.9f;
+    private static readonly Vector2 ButtonSize = new(240, 130);
+
+    public override void BuildLayout()
+    {
+        for (int i = 1; i <= BackgroundCount; i++) Bgs.Add($"backgrounds/bg_{i}");
+
+        var bg = UiBuild.Fill(SceneObject, "imgBG");
+        imgBG = UiBuild.Image(bg, Bgs[0], Color.White, raycast: false);
+
+        fxDiscoLight = BuildDiscoLight(SceneObject);
+        meteorEffect = MeteorEffectController.Build(SceneObject);
+
+        tfCharacterHolder = UiBuild.Rect(SceneObject, "tfCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FloorHeight));
+        var pet = UiBuild.Rect(SceneObject, "pet", UiBuild.Bottom, new Vector2(240, 240), new Vector2(330, FloorHeight - 40));
+        var petImage = UiBuild.Image(pet, null, Color.White, raycast: false);
+        petImage.PreserveAspect = true;
+        pet.Rect!.Pivot = new Vector2(0.5f, 0);
+        petController = pet.AddComponent(new ResultPetController { petSprite = petImage });
+
+        fxFirework = BuildFirework(SceneObject);
+        tapController = BuildTapPad(SceneObject);
+
+        var live = UiBuild.Rect(SceneObject, "live", UiBuild.Top, LiveController.PanelSize, new Vector2(0, -40 - LiveController.PanelSize.Y / 2));
+        liveEffect = LiveController.Build(live);
+        spawnEmojiController = SpawnEmojiController.Build(SceneObject);
+
+        BuildButtons(SceneObject);
+
+        var flash = UiBuild.Fill(SceneObject, "imgFlashEffect");
+        imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
+    }
+
+    private TapController BuildTapPad(SceneObject parent)
+    {
+        var pad = UiBuild.Fill(parent, "tapPad");
+        UiBuild.Image(pad, null, Color.White.WithAlpha(0f));
+        var tap = new TapController { screen = this };
+
+        var hint = UiBuild.Rect(pad, "hint", UiBuild.Bottom, new Vector2(420, 200), new Vector2(-300, 460));
+        var hand = UiBuild.Rect(hint, "hand", UiBuild.Center, new Vector2(130, 130), new Vector2(-120, -10));
+        UiBuild.Image(hand, "icons/icon_hand", Color.White, raycast: false);
+        var text = UiBuild.Label(hint, "txtTap", "Tap tap!", 64, Color.White, UiBuild.Center, new Vector2(300, 90), new Vector2(70, 0));
+        text.OutlineColor = UiKit.Plum.WithAlpha(0.7f);
+        text.OutlineWidth = 4;
+        tap.tfScale.Add(hint);
+
+        for (int i = 0; i < 3; i++)
+        {
+            var arrow = UiBuild.Rect(pad, "arrow" + i, UiBuild.Bottom, new Vector2(90, 90), new Vector2(-300 + (i - 1) * 150, 600 + (i == 1 ? 40 : 0)));
+            UiBuild.Image(arrow, "icons/icon_arrow_up", Color.White, raycast: false);
+            tap.goUpArrowList.Add(arrow);
+        }
+
+        pad.AddComponent<Button>().Clicked += () => tap.OnBtnTapClick();
+        return pad.AddComponent(tap);
+    }
+
+    private void BuildButtons(SceneObject parent)
+    {
+        var row = UiBuild.Rect(parent, "buttons", UiBuild.Bottom, new Vector2(1040, 160), new Vector2(0, 280));
+        float step = ButtonSize.X + 20;
+        tfBtnHome = UiBuild.PillButton(row, "btnHome", "Home", UiKit.ButtonSky, UiBuild.Center, ButtonSize, new Vector2(-1.5f * step, 0), OnBtnHomeClick).SceneObject;
+        tfBtnReplay = UiBuild.PillButton(row, "btnReplay", "Battle", UiKit.ButtonLilac, UiBuild.Center, ButtonSize, new Vector2(-0.5f * step, 0), OnBtnReplayClick).SceneObject;
+        tfBtnPulsefire = UiBuild.PillButton(row, "btnPulsefire", "Rhythm", UiKit.ButtonMint, UiBuild.Center, ButtonSize, new Vector2(0.5f * step, 0), OnBtnPulsefireClick).SceneObject;
+        tfBtnSave = UiBuild.PillButton(row, "btnSave", "Photo", UiKit.ButtonPink, UiBuild.Center, ButtonSize, new Vector2(1.5f * step, 0), OnSaveButton).SceneObject;
+
+        goHandTutorial = UiBuild.Rect(row, "goHandTutorial", UiBuild.Center, new Vector2(130, 130), new Vector2(1.5f * step + 40, -90));
+        UiBuild.Image(goHandTutorial, "icons/icon_hand", Color.White, raycast: false);
+        goHandTutorial.SetActive(false);
+    }
+
+    /// <summary>The save button is only there when the show could not hand over by itself.</summary>
+    private void OnSaveButton()
+    {
+        if (!isShowing) return;
+        ShowSaveFx();
+        OnBtnSaveClick();
+    }
+
+    private static ParticleSystem BuildFirework(SceneObject parent)
+    {
+        var o = UiBuild.Rect(parent, "fxFirework", UiBuild.Top, new Vector2(900, 500), new Vector2(0, -760));
+        var fx = o.AddComponent<ParticleSystem>();
+        fx.PlayOnAwake = false;
+        fx.Looping = true;
+        fx.Duration = 1.2f;
+        fx.EmissionRate = 0;
+        fx.Bursts.Add(new ParticleBurst(0f, 26));
+        fx.Bursts.Add(new ParticleBurst(0.6f, 20));
+        fx.Shape = ParticleShape.Box(new Vector2(900, 500));
+        fx.StartLifetime = new MinMax(0.6f, 1.1f);
+        fx.StartSpeed = new MinMax(80f, 260f);
+        fx.StartSize = new MinMax(30f, 70f);
+        fx.StartRotation = new MinMax(0f, 360f);
+        fx.StartColor = UiKit.Pink;
+        fx.StartColor2 = UiKit.Lemon;
+        fx.Gravity = new Vector2(0, -160);
+        fx.Drag = 1.5f;
+        fx.Sprite = parent.Host.Sprites.Get("fx/particle_sparkle");
+        o.SetActive(false);
+        return fx;
+    }
+
+    private static ParticleSystem BuildDiscoLight(SceneObject parent)
+    {
+        var o = UiBuild.Rect(parent, "fxDiscoLight", UiBuild.Top, new Vector2(1080, 900), new Vector2(0, -700));
+        var fx = o.AddComponent<ParticleSystem>();
+        fx.PlayOnAwake = false;
+        fx.Looping = true;
+        fx.Duration = 1f;
+        fx.EmissionRate = 9;
+        fx.Shape = ParticleShape.Box(new Vector2(1080, 900));
+        fx.StartLifetime = new MinMax(0.8f, 1.6f);
+        fx.StartSpeed = new MinMax(0f, 30f);
+        fx.StartSize = new MinMax(140f, 320f);
+        fx.StartColor = UiKit.Sky.WithAlpha(0.45f);
+        fx.StartColor2 = UiKit.Lilac.WithAlpha(0.45f);
+        fx.SizeOverLifetime = null;
+        fx.Sprite = parent.Host.Sprites.Get("fx/particle_glow");
+        o.SetActive(false);
+        return fx;
+    }
+}
