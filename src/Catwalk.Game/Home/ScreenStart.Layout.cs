@@ -3,6 +3,7 @@ using Catwalk.Engine;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
+using Catwalk.Game.Ads.House;
 using Catwalk.Game.App;
 using Catwalk.Game.App.Effects;
 using Catwalk.Game.Battle;
@@ -45,6 +46,10 @@ public partial class ScreenStart
         BuildToast(hud);
         selectPoseController = SelectPoseController.Build(hud, OnPoseItemClick, y: -60f);
         selectBGController = SelectBackgroundController.Build(hud, OnBgItemClick);
+        // The board comes out above the banner, and goes away far enough to stay unseen without one.
+        selectBGController.SceneObject.Rect!.Stretch(0, HouseAdLayer.BannerHeight, 0, 0);
+        var away = selectBGController.tfHidePos!.Rect!;
+        away.AnchoredPosition -= new Vector2(0, HouseAdLayer.BannerHeight);
     }
 
     private void BuildTopBar(SceneObject hud)
