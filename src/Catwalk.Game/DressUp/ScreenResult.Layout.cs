@@ -15,6 +15,7 @@ public partial class ScreenResult
     private const float FloorHeight = 500;
     public const float CharacterScale = 0.9f;
     private static readonly Vector2 ButtonSize = new(240, 130);
+    private const float ButtonStep = 260;
 
     public override void BuildLayout()
     {
@@ -74,13 +75,14 @@ public partial class ScreenResult
     private void BuildButtons(SceneObject parent)
     {
         var row = UiBuild.Rect(parent, "buttons", UiBuild.Bottom, new Vector2(1040, 160), new Vector2(0, 280));
-        float step = ButtonSize.X + 20;
+        const float step = ButtonStep;
         tfBtnHome = UiBuild.PillButton(row, "btnHome", "Home", UiKit.ButtonSky, UiBuild.Center, ButtonSize, new Vector2(-1.5f * step, 0), OnBtnHomeClick).SceneObject;
         tfBtnReplay = UiBuild.PillButton(row, "btnReplay", "Battle", UiKit.ButtonLilac, UiBuild.Center, ButtonSize, new Vector2(-0.5f * step, 0), OnBtnReplayClick).SceneObject;
         tfBtnPulsefire = UiBuild.PillButton(row, "btnPulsefire", "Rhythm", UiKit.ButtonMint, UiBuild.Center, ButtonSize, new Vector2(0.5f * step, 0), OnBtnPulsefireClick).SceneObject;
         tfBtnSave = UiBuild.PillButton(row, "btnSave", "Photo", UiKit.ButtonPink, UiBuild.Center, ButtonSize, new Vector2(1.5f * step, 0), OnSaveButton).SceneObject;
 
-        goHandTutorial = UiBuild.Rect(row, "goHandTutorial", UiBuild.Center, new Vector2(130, 130), new Vector2(1.5f * step + 40, -90));
+        // On the save button, so it points at it when the button grows.
+        goHandTutorial = UiBuild.Rect(tfBtnSave, "goHandTutorial", UiBuild.Center, new Vector2(130, 130), new Vector2(50, -80));
         UiBuild.Image(goHandTutorial, "icons/icon_hand", Color.White, raycast: false);
         goHandTutorial.SetActive(false);
     }

@@ -156,6 +156,9 @@ public partial class ScreenResult : ScreenBase
     private void GrowButtons()
     {
         ButtonsShown = true;
+        var shown = Buttons.Where(b => b.ActiveSelf).ToList();
+        for (int i = 0; i < shown.Count; i++)
+            if (shown[i].Rect is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2((i - (shown.Count - 1) / 2f) * ButtonStep, 0);
         foreach (var b in Buttons)
         {
             b.KillTweens();
