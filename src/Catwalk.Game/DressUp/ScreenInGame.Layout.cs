@@ -63,7 +63,7 @@ public partial class ScreenInGame
     {
         goBtnHome = DressUpWidgets.RoundButton(hud, "btnHome", "ui/btn_round_sky", "ui/icon_home", UiBuild.TopLeft, new Vector2(100, -105), OnBtnHomeClick);
         DressUpWidgets.RoundButton(hud, "btnSetting", "ui/btn_round_lilac", "ui/icon_gear", UiBuild.TopRight, new Vector2(-100, -105), OnBtnSettingClick);
-        goBtnSpecialOffer = DressUpWidgets.RoundButton(hud, "btnSpecialOffer", "ui/btn_round_pink", "ui/icon_gift", UiBuild.TopRight, new Vector2(-100, -445), OnBtnFashionPackClick);
+        goBtnSpecialOffer = DressUpWidgets.RoundButton(hud, "btnSpecialOffer", "ui/btn_round_pink", "ui/icon_gift", UiBuild.TopRight, new Vector2(-270, -105), OnBtnFashionPackClick);
         var caption = UiBuild.Label(goBtnSpecialOffer, "txt", "Pack", 34, Color.White, UiBuild.Bottom, new Vector2(160, 50), new Vector2(0, -14));
         caption.OutlineColor = UiKit.Plum.WithAlpha(0.6f);
         caption.OutlineWidth = 3;

@@ -44,7 +44,7 @@ internal static class DressUpGame
     }
 
     /// <summary>A player past the first makeover and the choice hint, starting a dress-up round on level 0.</summary>
-    public static GameDriver Returning(int coins = 0, int seed = 1)
+    public static GameDriver Returning(int coins = 0, int seed = 1, GameModeEnum mode = GameModeEnum.DressUp, Action<GameDriver>? before = null)
     {
         var game = GameDriver.StartAtMainScene(seed: seed);
         game.Advance(0.2f);
@@ -56,7 +56,8 @@ internal static class DressUpGame
         var data = DataManager.Instance;
         data.CurrentLRLevel = 0;
         data.currentSpecialType = SpecialTypeEnum.girl;
-        data.currentGameMode = GameModeEnum.DressUp;
+        data.currentGameMode = mode;
+        before?.Invoke(game);
         game.UI.ShowScreen<ScreenInGame>();
         game.Step();
         return game;
