@@ -21,9 +21,11 @@ public partial class PopupFashionPack
 
         var stage = UiBuild.Rect(b, "stage", UiBuild.Top, new Vector2(780, 1000), new Vector2(0, -640));
         UiBuild.Image(stage, "ui/panel_inset", UiKit.Lilac.WithAlpha(0.35f), sliced: true, raycast: false);
+        // Meteors streak inside the stage only.
+        stage.AddComponent<RectMask>();
         meteorEffectController = MeteorEffectController.Build(stage, 40f);
         tfCharacterHolder = UiBuild.Rect(stage, "tfCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, 60));
-        PopupLayout.Body(b, "txtMess", "Take the whole look at once!", new Vector2(760, 70), new Vector2(0, -480 + 750 - 1020));
+        PopupLayout.Body(b, "txtMess", "Take the whole look at once!", new Vector2(760, 70), new Vector2(0, -460));
 
         var video = PopupLayout.IconPill(b, "btnAds", "Free", UiKit.ButtonMint, PopupLayout.IconVideo, UiBuild.Bottom, new Vector2(380, 150), new Vector2(-200, 130), OnBtnAdsClick);
         goAds = video.SceneObject.Find("icon");
