@@ -5,7 +5,9 @@
 //   Canvas/Screens/ScreenSaveArchives/photo/placedStickerN        sticker N on the photo (drag it)
 //   Canvas/Screens/ScreenSaveArchives/photo/placedStickerN/btnDelete
 using System.Numerics;
+using Catwalk.Engine.Audio;
 using Catwalk.Game.Album;
+using Catwalk.Game.App;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
 using Catwalk.Game.Hosting;
@@ -144,5 +146,53 @@ public class PhotoScreenTests
         Assert.Equal(150f, moved.Y, 0);
         var stored = Assert.Single(game.Save.savedCharacterList[0].StickerList).Position;
         Assert.Equal((moved.X, moved.Y), (stored.x, stored.y));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_camera_bursts_at_once_and_stars_fall_a_second_later_only_on_a_showing_screen(bool stillShowing)
+    {
+        using var game = ResultGame.Start();
+        var photo = ShowPhoto(game);
+        var flash = MonoSingleton<AudioManager>.Instance.GetClip(AudioType.CameraFlash);
+        var played = ((NullAudioBackend)game.Host.AudioBackend).PlayedClips;
+        int before = played.Count(c => c == flash);
+        photo.ShowFx();
+        Assert.True(photo.fxCamera!.IsPlaying);
+        Assert.Equal(before + 1, played.Count(c => c == flash));
+        if (!stillShowing) photo.OnHide();
+        game.Advance(ScreenSaveArchives.StarFallDelay - 0.1f);
+        Assert.False(photo.fxStarFall!.SceneObject.ActiveSelf);
+        game.Advance(0.2f);
+        Assert.Equal(stillShowing, photo.fxStarFall.SceneObject.ActiveSelf);
+        Assert.Equal(stillShowing, photo.fxStarFall.IsPlaying);
+    }
+
+    [Fact]
+    public void The_coin_figure_counts_up_popping_and_settles_back()
+    {
+        using var game = ResultGame.Start();
+        var photo = ShowPhoto(game);
+        photo.SetCoinGain(12345);
+        var text = photo.txtCoinGain!;
+        game.Advance(ScreenSaveArchives.CoinPopSeconds + 0.05f);
+        Assert.Equal(1.1f, text.SceneObject.LocalScale.X, 2);
+        Assert.InRange(int.Parse(text.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture), 1, 12344);
+        game.Advance(ScreenSaveArchives.CoinCountSeconds);
+        Assert.Equal(12345.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture), text.Text);
+        game.Advance(ScreenSaveArchives.CoinPopSeconds + 0.05f);
+        Assert.Equal(1f, text.SceneObject.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void Dress_up_goes_straight_to_the_level_list_in_makeover_mode()
+    {
+        using var game = ResultGame.Start();
+        DataManager.Instance.currentGameMode = GameModeEnum.Solo;
+        ShowPhoto(game);
+        game.Click(ResultGame.Photo + "buttons/btnDressUp");
+        Assert.Equal([nameof(ScreenHome)], game.ShowingScreens);
+        Assert.Equal(GameModeEnum.DressUp, DataManager.Instance.currentGameMode);
     }
 }

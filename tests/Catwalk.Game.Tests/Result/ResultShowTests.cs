@@ -205,4 +205,49 @@ public class ResultShowTests
         Assert.Equal(["ScreenStart"], game.ShowingScreens);
         Assert.Equal(before + paid, game.Save.coin);
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_chosen_pet_stands_beside_the_character_breathing_and_no_pet_leaves_an_empty_spot(int petIndex)
+    {
+        using var game = ResultGame.Start();
+        DataManager.Instance.petIndex = petIndex;
+        var screen = game.ShowResult();
+        var pet = screen.petController!.petSprite!;
+        var chosen = DataManager.Instance.GetAsset<PetAsset>()!.GetData(petIndex);
+        Assert.Equal(chosen != null, pet.SceneObject.ActiveSelf);
+        if (chosen == null) return;
+        Assert.Equal(chosen.sprite, pet.Sprite!.Id);
+        game.Advance(ScreenResult.ResultPetController.SquashSeconds);
+        Assert.Equal(0.95f, pet.SceneObject.LocalScale.X, 2);
+        Assert.Equal(1.05f, pet.SceneObject.LocalScale.Y, 2);
+        game.Advance(ScreenResult.ResultPetController.SquashSeconds);
+        Assert.Equal(1f, pet.SceneObject.LocalScale.Y, 2);
+    }
+
+    [Fact]
+    public void Without_a_level_entry_the_show_runs_with_no_character()
+    {
+        using var game = ResultGame.Start();
+        DataManager.Instance.CurrentLRLevel = 999;
+        var screen = game.ShowResult();
+        Assert.Null(screen.character);
+        game.Advance(ScreenResult.ShowSeconds + ScreenResult.FlashSeconds + 0.1f);
+        Assert.True(game.Screen<ScreenSaveArchives>().isShowing);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_makeover_shows_the_pointing_hand_and_keeps_the_home_button_away(bool firstMakeover)
+    {
+        using var game = ResultGame.Start(firstMakeover: firstMakeover);
+        var screen = game.ShowResult();
+        Assert.Equal(!firstMakeover, screen.tfBtnHome!.ActiveSelf);
+        Assert.Equal(firstMakeover, screen.goHandTutorial!.ActiveSelf);
+        Assert.False(screen.tfBtnPulsefire!.ActiveSelf);
+        Assert.True(screen.tfBtnSave!.ActiveSelf);
+    }
 }
