@@ -43,6 +43,9 @@ public partial class ScreenResult
 
         BuildButtons(SceneObject);
 
+        curtainController = DressUpWidgets.Curtain(SceneObject, "curtain");
+        curtainController.isOpen = true;
+
         var flash = UiBuild.Fill(SceneObject, "imgFlashEffect");
         imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
     }

@@ -36,6 +36,7 @@ public partial class ScreenResult : ScreenBase
     public SceneObject? goHandTutorial;
     public ParticleSystem? fxFirework, fxDiscoLight;
     public SpawnEmojiController? spawnEmojiController;
+    public CurtainController? curtainController;
     public MeteorEffectController? meteorEffect;
     public ResultPetController? petController;
     public Image? imgFlashEffect;
@@ -56,6 +57,7 @@ public partial class ScreenResult : ScreenBase
         base.OnShow();
         BannerAdsManager.instance?.ReloadBanner();
         AdsManager.instance?.SetDone();
+        RunCurtain();
         if (!isShowing) return;
 
         liveEffect?.ShowEffect();
@@ -97,6 +99,11 @@ public partial class ScreenResult : ScreenBase
         goHandTutorial?.SetActive(false);
         spawnEmojiController?.HideEffect();
         petController?.HidePet();
+        if (curtainController != null)
+        {
+            Host.Tweens.Kill(curtainController);
+            curtainController.ResetCurtain();
+        }
     }
 
     /// <summary>Milestones the live audience reached during this show.</summary>
@@ -269,6 +276,19 @@ public partial class ScreenResult : ScreenBase
     private static bool PopupOpen => UIManager.Instance.dicPopups.Values.Any(p => p.IsOpen);
 
     private static void ShowSaveFx() => UIManager.Instance.GetScreen<ScreenSaveArchives>()?.ShowFx();
+
+    /// <summary>The curtain opens on the stage, then gets out of the way.</summary>
+    private void RunCurtain()
+    {
+        var curtain = curtainController;
+        if (curtain == null) return;
+        Host.Tweens.Kill(curtain);
+        curtain.DoCurtainAction();
+        Host.Tweens.DelayedCall(ScreenInGame.CurtainOpenSeconds, () =>
+        {
+            if (curtain is { IsDestroyed: false }) curtain.ResetCurtain();
+        }).SetTarget(curtain);
+    }
 
     private void StopShow()
     {

@@ -26,6 +26,8 @@ public class ResultShowTests
         Assert.All(new[] { screen.tfBtnHome, screen.tfBtnReplay, screen.tfBtnPulsefire, screen.tfBtnSave },
             b => Assert.Equal(0f, b!.LocalScale.X));
         Assert.False(screen.fxFirework!.SceneObject.ActiveSelf);
+        Assert.Equal(CurtainController.OPEN, screen.curtainController!.CurrentAnimation);
+        Assert.True(screen.curtainController.SceneObject.ActiveSelf);
 
         game.Advance(ScreenResult.EffectsDelay + 0.05f);
         Assert.True(screen.fxFirework.IsPlaying);
@@ -33,6 +35,7 @@ public class ResultShowTests
         Assert.False(screen.spawnEmojiController!.IsSpawning);
         game.Advance(ScreenResult.EmojiDelay);
         Assert.True(screen.spawnEmojiController.IsSpawning);
+        Assert.False(screen.curtainController.SceneObject.ActiveSelf);
 
         game.Advance(ScreenResult.ShowSeconds - 4.1f); // just before ten seconds
         Assert.True(screen.isShowing);
