@@ -59,11 +59,12 @@ internal static class DressUpWidgets
         var root = UiBuild.Fill(hud, "cosplaySample");
         var black = UiBuild.Fill(root, "goBlackBG");
         UiBuild.Image(black, null, UiKit.Dim);
-        var corner = UiBuild.Rect(root, "tfCorner", UiBuild.Center, Vector2.One, new Vector2(-400, 300));
+        // Cosplay rounds offer no pets, so the sample takes the pet offer's corner.
+        var corner = UiBuild.Rect(root, "tfCorner", UiBuild.Center, Vector2.One, new Vector2(-390, -330));
         corner.LocalScale = new Vector3(0.3f);
         var center = UiBuild.Rect(root, "tfCenter", UiBuild.Center, Vector2.One, new Vector2(0, -420));
         center.LocalScale = new Vector3(0.85f);
-        var show = UiBuild.Rect(root, "btnShow", UiBuild.Center, new Vector2(220, 360), new Vector2(-400, 440));
+        var show = UiBuild.Rect(root, "btnShow", UiBuild.Center, new Vector2(220, 420), new Vector2(-390, -150));
         UiBuild.Image(show, UiKit.Panel, Color.White.WithAlpha(0.85f), sliced: true);
         UiBuild.Label(show, "txt", "Copy me", 32, UiKit.Plum, UiBuild.Top, new Vector2(200, 50), new Vector2(0, -34));
         show.AddComponent<Button>().Clicked += onShow;

@@ -105,7 +105,7 @@ public partial class ScreenInGame
         if (currentStep >= EquipmentTypeEnum.Face)
         {
             HandleLastStep();
-            UIManager.Instance.HidePopup<PopupBackToHome>();
+            if (UIManager.Instance.GetPopup<PopupBackToHome>() is { IsOpen: true }) UIManager.Instance.HidePopup<PopupBackToHome>();
             return;
         }
         currentStep += 1;

@@ -45,8 +45,9 @@ public partial class ScreenInGame
         equipmentMenuController = BuildMenu(hud);
         petSelectUIItem = DressUpWidgets.Pet(hud, OnPetClick);
         BuildRefresh(hud);
-        cosplaySampleController = DressUpWidgets.CosplaySample(hud, OnBtnShowCosplaySample, OnBtnHideCosplaySample);
         inGameTutorialController = DressUpWidgets.Tutorial(hud, leftSelection, rightSelection);
+        // The enlarged sample's backdrop covers the stage and the hint.
+        cosplaySampleController = DressUpWidgets.CosplaySample(hud, OnBtnShowCosplaySample, OnBtnHideCosplaySample);
         equipSparkController = DressUpWidgets.Sparks(hud);
         deliveryEquipmentController = DressUpWidgets.Delivery(hud);
 
