@@ -6,6 +6,7 @@ using Catwalk.Game.App;
 using Catwalk.Game.Battle;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
+using Catwalk.Game.DressUp;
 
 namespace Catwalk.Game.Popups;
 
@@ -17,8 +18,6 @@ public partial class PopupFashionPack : PopupBase
     public const string VideoPlacement = "";
     public const int PreviewSortingOrder = 7;
     public const float CheerDelaySeconds = 0.1f;
-    /// <summary>What the dress-up screen runs to end its makeover.</summary>
-    public const string DoneAllStepName = "CallDoneAllStep";
     public static readonly Color AffordColor = new(1, 1, 1, 1);
     public static readonly Color ShortColor = new(1, 0, 0, 1);
 
@@ -30,8 +29,10 @@ public partial class PopupFashionPack : PopupBase
     public Label? txtCoinPrice;
     public int coinPrice = 500;
     public bool isShowing;
-    /// <summary>Ends the makeover once the pack is applied; when unset, the dress-up screen's own step is looked up.</summary>
+    /// <summary>Ends the makeover once the pack is applied; when unset, the dress-up screen's own step runs.</summary>
     public Action? onDoneAllStep;
+
+    private (int level, int pack)? loadedFor;
 
     public bool IsShowing => isShowing;
 
@@ -53,6 +54,7 @@ public partial class PopupFashionPack : PopupBase
     public void LoadPack()
     {
         var dm = DataManager.Instance;
+        loadedFor = (dm.CurrentLRLevel, dm.fashionPackIndex);
         var pack = dm.GetAsset<FashionPackAsset>()?.GetData(dm.fashionPackIndex, dm.currentSpecialType);
         if (pack != null) data = pack;
         var level = dm.GetAsset<LevelAsset>()?.GetData(dm.CurrentLRLevel);
@@ -74,6 +76,9 @@ public partial class PopupFashionPack : PopupBase
     public override void OnShow()
     {
         base.OnShow();
+        // A preview left from another makeover would offer the wrong character or pack.
+        var dm = DataManager.Instance;
+        if (loadedFor != (dm.CurrentLRLevel, dm.fashionPackIndex)) LoadPack();
         if (character != null)
         {
             var view = character;
@@ -157,7 +162,6 @@ public partial class PopupFashionPack : PopupBase
             onDoneAllStep();
             return;
         }
-        var screen = UIManager.Instance.GetScreen("ScreenInGame");
-        screen?.GetType().GetMethod(DoneAllStepName, Type.EmptyTypes)?.Invoke(screen, null);
+        UIManager.Instance.GetScreen<ScreenInGame>()?.CallDoneAllStep();
     }
 }

@@ -171,6 +171,32 @@ public class FashionPackTests
     }
 
     [Fact]
+    public void A_pack_bought_in_a_makeover_started_from_home_dresses_it_and_ends_it()
+    {
+        using var game = PopupGame.AtHome();
+        game.Save!.coin = 500;
+        game.Save.tutorial.IsDoneSelectTutorial = true;
+        game.Click(HomeGame.Hud + "btnDressUp");
+        game.AdvanceUntil(() => game.ShowingScreens.Contains("ScreenInGame"), 5f, "the makeover");
+        game.Advance(1f);
+        var data = DataManager.Instance;
+        var pack = data.GetAsset<FashionPackAsset>()!.dataList[data.fashionPackIndex].packItemList;
+
+        game.Click("Canvas/Screens/ScreenInGame/hud/btnSpecialOffer");
+        game.Advance(PopupGame.Settle);
+        var popup = game.Popup<PopupFashionPack>();
+        var record = data.GetAsset<CharacterAsset>()!.GetData(data.CurrentLRLevel)!;
+        Assert.Equal(record.Type.ToString(), popup.character!.SceneObject.Name);
+        game.Click(Board + "btnCoin");
+        game.AdvanceUntil(() => game.ShowingScreens.Contains("ScreenResult"), 10f, "the result");
+
+        Assert.Equal(0, game.Save.coin);
+        foreach (var item in pack.Where(p => Slots.Contains(p.Type)))
+            Assert.Equal(item.Index, data.equipmentList.First(e => e.Type == item.Type).Index);
+        Assert.False(popup.IsOpen);
+    }
+
+    [Fact]
     public void Close_runs_its_placement_then_hides_and_leaves_the_outfit()
     {
         using var m = new Makeover(coins: 500);
