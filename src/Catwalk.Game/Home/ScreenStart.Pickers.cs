@@ -95,6 +95,12 @@ public partial class ScreenStart
     {
         selectBGController?.SelectItem(index);
         cachedBGIndex = index;
+        // The chosen stage is kept, so the next launch opens on it.
+        if (Save.bgIndex != index)
+        {
+            Save.bgIndex = index;
+            User.SaveData();
+        }
         var sprite = Host.Sprites.Get(item.GetBGSprite());
         if (imgBG != null) imgBG.Sprite = sprite;
         if (imgBG2 != null) imgBG2.Sprite = sprite;

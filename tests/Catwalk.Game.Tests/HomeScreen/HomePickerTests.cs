@@ -115,13 +115,14 @@ public class HomePickerTests
     }
 
     [Fact]
-    public void The_saved_background_is_shown_and_marked_when_the_game_starts()
+    public void The_chosen_background_is_shown_and_marked_at_the_next_launch()
     {
         var folder = Path.Combine(Path.GetTempPath(), "catwalk-home-bg-" + Guid.NewGuid().ToString("N"));
         using (var first = PopupGame.AtHome(folder))
         {
-            first.Save!.bgIndex = 1;
-            first.User().SaveData();
+            var cell = OpenBackgrounds(first, 1);
+            first.Click(PathOf(cell.SceneObject));
+            Assert.Equal(1, first.Save!.bgIndex);
             first.Host.Preferences.Flush();
         }
         using var game = PopupGame.AtHome(folder);
