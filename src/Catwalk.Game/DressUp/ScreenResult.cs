@@ -92,6 +92,8 @@ public partial class ScreenResult : ScreenBase
     {
         base.OnHide();
         StopShow();
+        // A flash still fading in would otherwise hand over again after the screen has gone.
+        if (imgFlashEffect != null) Host.Tweens.Kill(imgFlashEffect);
         character?.SceneObject.SetActive(false);
         Fx(fxFirework, false);
         Fx(fxDiscoLight, false);

@@ -253,4 +253,18 @@ public class ResultShowTests
         Assert.False(screen.tfBtnPulsefire!.ActiveSelf);
         Assert.True(screen.tfBtnSave!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_stage_hidden_in_mid_flash_does_not_hand_over_afterwards()
+    {
+        using var game = ResultGame.Start();
+        int before = game.Save!.coin;
+        var screen = game.ShowResult();
+        game.Advance(ScreenResult.ShowSeconds + ScreenResult.FlashSeconds / 2);
+        Assert.True(screen.isShowing);
+        screen.OnHide();
+        game.Advance(1f);
+        Assert.False(game.Screen<ScreenSaveArchives>().isShowing);
+        Assert.Equal(before, game.Save.coin);
+    }
 }
