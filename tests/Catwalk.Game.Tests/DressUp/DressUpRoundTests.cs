@@ -209,4 +209,25 @@ public class DressUpRoundTests
         Assert.False(game.Screen<ScreenResult>().isShowing);
         Assert.False(stage.curtainController!.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(GameModeEnum.DressUp, "ScreenResult")]
+    [InlineData(GameModeEnum.Cosplay, "ScreenResult")]
+    [InlineData(GameModeEnum.Solo, "ScreenInGameSolo")]
+    [InlineData(GameModeEnum.Challenge, null)]
+    public void A_whole_outfit_from_a_pack_closes_the_curtain_and_opens_the_screen_of_the_mode(GameModeEnum mode, string? next)
+    {
+        using var game = Returning(mode: mode);
+        var stage = game.InGame();
+        game.WaitForSlot(EquipmentTypeEnum.Hair);
+
+        stage.CallDoneAllStep();
+        Assert.Equal(CurtainController.CLOSE, stage.curtainController!.CurrentAnimation);
+        Assert.True(stage.isShowing);
+        game.Advance(ScreenInGame.CurtainDelay + 0.05f);
+
+        Assert.False(stage.isShowing);
+        Assert.Equal(next == null ? [] : [next], game.ShowingScreens);
+        Assert.Equal(CurtainController.OPEN, stage.curtainController.CurrentAnimation);
+    }
 }
