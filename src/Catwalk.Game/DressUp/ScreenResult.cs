@@ -11,7 +11,6 @@ using Catwalk.Game.Battle;
 using Catwalk.Game.Character;
 using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
-using Catwalk.Game.Home;
 using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.DressUp;
@@ -186,58 +185,6 @@ public partial class ScreenResult : ScreenBase
         if (GetRewardCount() > 0) ui.ShowPopup<PopupGetReward>();
     }
 
-    public void OnBtnHomeClick()
-    {
-        if (!isShowing) return;
-        Audio.PlayOnceShot(AudioType.Click);
-        Placement("back_home", () =>
-        {
-            Master.HapticLight();
-            OnHide();
-            liveEffect?.SaveProcess();
-            UIManager.Instance.ShowScreen<ScreenStart>();
-            Audio.PlayRandomBGM();
-        });
-    }
-
-    public void OnBtnReplayClick()
-    {
-        if (!isShowing) return;
-        Audio.PlayOnceShot(AudioType.Click);
-        Placement("replay_click", () =>
-        {
-            Master.HapticLight();
-            Audio.PlayRandomBGM();
-            OnHide();
-            UIManager.Instance.ShowScreen<ScreenFindOpponent>();
-        });
-    }
-
-    public void OnBtnPulsefireClick()
-    {
-        if (!isShowing) return;
-        Audio.PlayOnceShot(AudioType.Click);
-        Placement("pulse_fire", () =>
-        {
-            spawnEmojiController?.ForceStop();
-            Master.HapticLight();
-            var levels = Data.GetAsset<MusicLevelAsset>()?.dataList;
-            if (levels == null || levels.Count == 0) return;
-            int i = Host.Random.Range(0, levels.Count);
-            Data.CurrentPFLevel = i;
-            Data.Character = levels[i].character;
-            Host.Scenes.LoadScene("GamePlay");
-        });
-    }
-
-    /// <summary>The battle stage's way out towards the battle end.</summary>
-    public void RemoteSaveClick()
-    {
-        ButtonFeedback.Play();
-        OnHide();
-        UIManager.Instance.ShowScreen<ScreenEndgameBattle>();
-    }
-
     public void LoadCharacter()
     {
         var level = Data.GetAsset<LevelAsset>()?.GetData(Data.CurrentLRLevel);
@@ -304,11 +251,5 @@ public partial class ScreenResult : ScreenBase
         fx.SceneObject.SetActive(on);
         if (on) fx.Play();
         else fx.Stop();
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
     }
 }

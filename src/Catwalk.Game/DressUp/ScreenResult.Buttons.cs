@@ -1,0 +1,68 @@
+using Catwalk.Game.Ads;
+using Catwalk.Game.App;
+using Catwalk.Game.Battle;
+using Catwalk.Game.Data;
+using Catwalk.Game.Home;
+
+namespace Catwalk.Game.DressUp;
+
+public partial class ScreenResult
+{
+    public void OnBtnHomeClick()
+    {
+        if (!isShowing) return;
+        Audio.PlayOnceShot(AudioType.Click);
+        Placement("back_home", () =>
+        {
+            Master.HapticLight();
+            OnHide();
+            liveEffect?.SaveProcess();
+            UIManager.Instance.ShowScreen<ScreenStart>();
+            Audio.PlayRandomBGM();
+        });
+    }
+
+    public void OnBtnReplayClick()
+    {
+        if (!isShowing) return;
+        Audio.PlayOnceShot(AudioType.Click);
+        Placement("replay_click", () =>
+        {
+            Master.HapticLight();
+            Audio.PlayRandomBGM();
+            OnHide();
+            UIManager.Instance.ShowScreen<ScreenFindOpponent>();
+        });
+    }
+
+    public void OnBtnPulsefireClick()
+    {
+        if (!isShowing) return;
+        Audio.PlayOnceShot(AudioType.Click);
+        Placement("pulse_fire", () =>
+        {
+            spawnEmojiController?.ForceStop();
+            Master.HapticLight();
+            var levels = Data.GetAsset<MusicLevelAsset>()?.dataList;
+            if (levels == null || levels.Count == 0) return;
+            int i = Host.Random.Range(0, levels.Count);
+            Data.CurrentPFLevel = i;
+            Data.Character = levels[i].character;
+            Host.Scenes.LoadScene("GamePlay");
+        });
+    }
+
+    /// <summary>The battle stage's way out towards the battle end.</summary>
+    public void RemoteSaveClick()
+    {
+        ButtonFeedback.Play();
+        OnHide();
+        UIManager.Instance.ShowScreen<ScreenEndgameBattle>();
+    }
+
+    private static void Placement(string position, Action done)
+    {
+        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
+        else done();
+    }
+}
