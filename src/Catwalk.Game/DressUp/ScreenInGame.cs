@@ -61,6 +61,7 @@ public partial class ScreenInGame : ScreenBase
         currentSpecialType = Data.currentSpecialType;
         Data.ResetEquipmentData();
         Data.LoadNewFashionPack();
+        UIManager.Instance.GetPopup<PopupFashionPack>()?.LoadPack();
         petSelectUIItem?.Reset();
         goAdsBtnRefresh?.SetActive(true);
         bool first = FirstMakeover;
