@@ -31,7 +31,6 @@ public partial class ScreenSaveArchives
         photo.AddComponent(new Canvas { SortingOrder = StickerOrder });
         movableStickerUIItem = PlacedTemplate(photo);
 
-        BuildCoinLine(SceneObject);
         BuildPalette(SceneObject);
         BuildButtons(SceneObject);
         itemNativeAds = ItemNativeAds.Build(SceneObject, "itemNativeAds", UiBuild.Bottom, new Vector2(0, 320));
@@ -42,6 +41,8 @@ public partial class ScreenSaveArchives
         top.AddComponent(new Canvas { SortingOrder = FlashOrder });
         goCameraFilter = UiBuild.Fill(top, "goCameraFilter");
         UiBuild.Image(goCameraFilter, "fx/viewfinder", Color.White, raycast: false);
+        // The coin line is part of the camera's display, drawn over a tall hat rather than under it.
+        BuildCoinLine(top);
         fxCamera = CameraBurst(top);
         var flash = UiBuild.Fill(top, "imgFlashEffect");
         imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
