@@ -17,6 +17,8 @@ public static class LoadingSceneBuilder
 
     public static void Build(Scene scene)
     {
+        // The loading character is a dressed view, and views read the catalogue through the data manager.
+        scene.CreateObject("Managers").CreateChild("DataManager").AddComponent<DataManager>();
         var canvas = StandInSceneBuilder.CanvasRoot(scene);
         var host = scene.Host;
         UiBuild.Image(canvas, null, UiKit.Lilac);
@@ -34,15 +36,15 @@ public static class LoadingSceneBuilder
         var catalogue = LoadCatalogue(host);
 
         var characterScale = UiBuild.Rect(canvas, "tfScaleFactor", UiBuild.Center, new Vector2(700, 900), new Vector2(0, 20));
-        var holder = UiBuild.Fill(characterScale, "characterHolder");
-        var picture = UiBuild.Fill(holder, "character");
+        var holder = UiBuild.Rect(characterScale, "characterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, 40));
+        var picture = UiBuild.Rect(characterScale, "character", UiBuild.Center, new Vector2(700, 900), Vector2.Zero);
         var characterImage = UiBuild.Image(picture, null, Color.White, raycast: false);
         characterImage.PreserveAspect = true;
         canvas.AddComponent(new LoadingCharacterController
         {
             characterHolder = holder,
             tfScaleFactor = characterScale,
-            character = characterImage,
+            picture = characterImage,
             catalogue = catalogue,
         });
 

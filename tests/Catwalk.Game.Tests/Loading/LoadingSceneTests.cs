@@ -134,6 +134,15 @@ public sealed class LoadingSceneTests : IDisposable
         var pack = catalogue.Get<FashionPackAsset>()!.dataList[shown.Index];
         Assert.True(position >= 0);
         Assert.Equal(pack.packItemList.Select(i => (i.Type, i.Index)), character.data!.packItemList.Select(i => (i.Type, i.Index)));
+        // A dressed view, not a picture: it wears the pack's items.
+        var view = character.character!;
+        Assert.Equal(shown.Type.ToString(), view.SceneObject.Name);
+        Assert.False(character.picture!.SceneObject.ActiveSelf);
+        foreach (var item in pack.packItemList.Where(i => view.FindAttachment(i.Type) != null))
+        {
+            var skin = view.GetAsset(item.Type)!.GetData(item.Index, shown.SpecialType)?.GetSkinName(shown.Type);
+            if (skin != null) Assert.Equal(skin, view.FindAttachment(item.Type)!.Skeleton!.InitialSkinName);
+        }
 
         Assert.True(pet.petSprite!.SceneObject.ActiveSelf);
         Assert.NotNull(pet.petSprite.Sprite);

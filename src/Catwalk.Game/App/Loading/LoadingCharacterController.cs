@@ -4,14 +4,14 @@ using Catwalk.Engine;
 using Catwalk.Engine.Timing;
 using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
+using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 
 namespace Catwalk.Game.App.Loading;
 
 /// <summary>
 /// A random character of the catalogue, dressed in the fashion pack at its position, that grows
-/// in while the game loads. It is drawn as the character's picture; the pack it wears is kept in
-/// <see cref="data"/>.
+/// in while the game loads. Without a usable template it falls back to the character's picture.
 /// </summary>
 public sealed class LoadingCharacterController : ViewComponent
 {
@@ -22,8 +22,12 @@ public sealed class LoadingCharacterController : ViewComponent
 
     public SceneObject? characterHolder;
     public SceneObject? tfScaleFactor;
-    /// <summary>The character's picture under the holder.</summary>
-    public Image? character;
+    /// <summary>The dressed character view under the holder.</summary>
+    public CharacterController? character;
+    /// <summary>The character's picture, shown only when no view can be built.</summary>
+    public Image? picture;
+    /// <summary>Reference pixels of the view per rig unit, to fit the loading card.</summary>
+    public float characterScale = 0.8f;
     public FashionPackItem? data;
     /// <summary>The catalogue (the loading scene has no data manager yet).</summary>
     public Catalogue? catalogue;
@@ -54,31 +58,54 @@ public sealed class LoadingCharacterController : ViewComponent
             data.packItemList.Clear();
             data.packItemList.AddRange(pack.packItemList.ConvertAll(item => new AttachmentDataItem(item)));
         }
-        if (character != null)
-        {
-            var id = PictureIds(p.Type).FirstOrDefault(Host.Sprites.Contains);
-            character.Sprite = id == null ? null : Host.Sprites.Get(id);
-            character.SceneObject.SetActive(id != null);
-        }
+        ShowView(p);
         if (tfScaleFactor != null) tfScaleFactor.LocalScale = Vector3.Zero;
         StartCoroutine(AfterRefresh());
+    }
+
+    /// <summary>Builds the dressed view (destroying a previous one); the picture stands in when it cannot.</summary>
+    private void ShowView(CharacterAssetItem p)
+    {
+        if (character != null) Host.Objects.DestroyImmediate(character.SceneObject);
+        character = null;
+        if (characterHolder != null && DataManager.HasInstance)
+            character = CharacterTemplates.Create(p.Character, characterHolder, ui: true, scale: characterScale);
+        if (character != null)
+        {
+            foreach (var item in data?.packItemList ?? new List<AttachmentDataItem>())
+                character.ChangeOtherEquipment(item.Type, item.Index, p.Type, p.SpecialType);
+            character.HideBaseCharacter();
+            character.SetSortingLayerNameToUI();
+            character.SetSortingLayer(1);
+            character.SceneObject.SetActive(true);
+        }
+        if (picture != null)
+        {
+            var id = character == null ? PictureIds(p.Type).FirstOrDefault(Host.Sprites.Contains) : null;
+            picture.Sprite = id == null ? null : Host.Sprites.Get(id);
+            picture.SceneObject.SetActive(id != null);
+        }
     }
 
     private IEnumerator AfterRefresh()
     {
         yield return new WaitForSeconds(RefreshDelay);
+        character?.RefreshSkeleton();
         tfScaleFactor?.ScaleTo(1f, GrowSeconds).SetDelay(GrowDelay).SetEase(Ease.OutQuad);
         yield return new WaitForSeconds(CongratsDelay);
         DoCongrats();
     }
 
-    /// <summary>The picture's little cheer: a hop that settles back.</summary>
-    private void DoCongrats() =>
-        character?.SceneObject.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.6f);
+    /// <summary>The view cheers; the stand-in picture gives a little hop instead.</summary>
+    private void DoCongrats()
+    {
+        if (character != null) character.DoCongrats();
+        else picture?.SceneObject.PunchScale(new Vector3(0.08f, 0.08f, 0), 0.6f);
+    }
 
     protected override void OnDestroy()
     {
         tfScaleFactor?.KillTweens();
-        character?.SceneObject.KillTweens();
+        picture?.SceneObject.KillTweens();
     }
 }
