@@ -126,17 +126,7 @@ public partial class ScreenSaveArchives
     private static ParticleSystem CameraBurst(SceneObject parent)
     {
         var o = UiBuild.Rect(parent, "fxCamera", UiBuild.Center, new Vector2(100, 100), new Vector2(0, 300));
-        var fx = o.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = false;
-        fx.Duration = 0.6f;
-        fx.EmissionRate = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, 18));
-        fx.StartLifetime = new MinMax(0.4f, 0.8f);
-        fx.StartSpeed = new MinMax(300f, 700f);
-        fx.StartSize = new MinMax(40f, 110f);
-        fx.StartColor = Color.White;
-        fx.StartColor2 = UiKit.Lemon;
+        var fx = UiBuild.Burst(o, 18, 0.6f, new MinMax(0.4f, 0.8f), new MinMax(300f, 700f), new MinMax(40f, 110f), Color.White, UiKit.Lemon);
         fx.Drag = 2f;
         fx.Sprite = parent.Host.Sprites.Get("fx/flash_burst");
         o.SetActive(false);

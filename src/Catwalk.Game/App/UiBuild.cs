@@ -1,5 +1,6 @@
 using System.Numerics;
 using Catwalk.Engine;
+using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App.Effects;
@@ -66,5 +67,23 @@ public static class UiBuild
         button.Clicked += onClick;
         o.AddComponent<ButtonEffect>();
         return button;
+    }
+
+    /// <summary>A one-shot burst of particles that waits to be played: the sparkle every touch,
+    /// pick and camera flash uses.</summary>
+    public static ParticleSystem Burst(SceneObject obj, int count, float duration, MinMax lifetime, MinMax speed, MinMax size, Color a, Color b)
+    {
+        var fx = obj.AddComponent<ParticleSystem>();
+        fx.PlayOnAwake = false;
+        fx.Looping = false;
+        fx.Duration = duration;
+        fx.EmissionRate = 0;
+        fx.Bursts.Add(new ParticleBurst(0f, count));
+        fx.StartLifetime = lifetime;
+        fx.StartSpeed = speed;
+        fx.StartSize = size;
+        fx.StartColor = a;
+        fx.StartColor2 = b;
+        return fx;
     }
 }

@@ -140,18 +140,8 @@ internal static class DressUpWidgets
     private static ParticleSystem Burst(SceneObject parent, string name, string sprite, Color a, Color b, int count, MinMax size)
     {
         var o = UiBuild.Rect(parent, name, UiBuild.Center, Vector2.One, Vector2.Zero);
-        var fx = o.AddComponent<ParticleSystem>();
+        var fx = UiBuild.Burst(o, count, 0.4f, new MinMax(0.4f, 0.8f), new MinMax(240f, 520f), size, a, b);
         fx.Sprite = parent.Host.Sprites.Get(sprite);
-        fx.PlayOnAwake = false;
-        fx.Looping = false;
-        fx.Duration = 0.4f;
-        fx.EmissionRate = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, count));
-        fx.StartLifetime = new MinMax(0.4f, 0.8f);
-        fx.StartSpeed = new MinMax(240f, 520f);
-        fx.StartSize = size;
-        fx.StartColor = a;
-        fx.StartColor2 = b;
         fx.Drag = 2f;
         o.SetActive(false);
         return fx;

@@ -118,18 +118,7 @@ public static class HomeSceneBuilder
         controller.canvas = canvas;
         var template = layer.CreateChild("fxTemplate");
         var item = template.AddComponent<ClickEffectItem>();
-        var fx = template.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = false;
-        fx.Duration = 0.3f;
-        fx.EmissionRate = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, 12));
-        fx.StartLifetime = new MinMax(0.35f, 0.6f);
-        fx.StartSpeed = new MinMax(220f, 420f);
-        fx.StartSize = new MinMax(14f, 26f);
-        fx.StartColor = UiKit.Pink;
-        fx.StartColor2 = UiKit.Lemon;
-        item.fxClick = fx;
+        item.fxClick = UiBuild.Burst(template, 12, 0.3f, new MinMax(0.35f, 0.6f), new MinMax(220f, 420f), new MinMax(14f, 26f), UiKit.Pink, UiKit.Lemon);
         template.SetActive(false);
         controller.template = item;
     }
