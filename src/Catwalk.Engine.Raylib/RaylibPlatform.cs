@@ -126,6 +126,11 @@ public sealed class RaylibPlatform : IDisposable
         if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)) input.Submit();
         if (RL.IsKeyPressed(KeyboardKey.Escape)) input.Back();
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        foreach (var (raylibKey, key) in KeyMap.Pairs)
+        {
+            if (RL.IsKeyPressed(raylibKey)) input.KeyDown(key);
+            if (RL.IsKeyReleased(raylibKey)) input.KeyUp(key);
+        }
     }
 
     private void TrackFocus(GameHost host)

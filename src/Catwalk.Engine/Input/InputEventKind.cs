@@ -13,4 +13,8 @@ public enum InputEventKind
     Text,
     Backspace,
     Submit,
+    /// <summary>A key went down; <see cref="InputEvent.Key"/> says which. Repeats are not sent.</summary>
+    KeyDown,
+    /// <summary>A key came up.</summary>
+    KeyUp,
 }

@@ -10,6 +10,10 @@ public sealed class InputQueue
 {
     private readonly List<InputEvent> pending = new();
     private readonly List<InputEvent> frame = new();
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] pressed = new bool[KeyCount];
+    private readonly bool[] released = new bool[KeyCount];
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     /// <summary>Events being handled this frame.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => frame;
@@ -31,6 +35,15 @@ public sealed class InputQueue
     public void Text(char c) => Push(new InputEvent(InputEventKind.Text, Character: c));
     public void Backspace() => Push(new InputEvent(InputEventKind.Backspace));
     public void Submit() => Push(new InputEvent(InputEventKind.Submit));
+    public void KeyDown(Key key) => Push(new InputEvent(InputEventKind.KeyDown, Key: key));
+    public void KeyUp(Key key) => Push(new InputEvent(InputEventKind.KeyUp, Key: key));
+
+    /// <summary>True while the key is held (from its down event to its up event).</summary>
+    public bool IsKeyDown(Key key) => held[(int)key];
+    /// <summary>True on the frame in which the key went down, even when it came up in the same frame.</summary>
+    public bool WasKeyPressed(Key key) => pressed[(int)key];
+    /// <summary>True on the frame in which the key came up.</summary>
+    public bool WasKeyReleased(Key key) => released[(int)key];
 
     internal void BeginFrame()
     {
@@ -39,6 +52,8 @@ public sealed class InputQueue
         pending.Clear();
         BackPressedThisFrame = false;
         PointerPressedThisFrame = false;
+        Array.Clear(pressed);
+        Array.Clear(released);
         foreach (var e in frame)
         {
             switch (e.Kind)
@@ -58,6 +73,14 @@ public sealed class InputQueue
                     break;
                 case InputEventKind.Back:
                     BackPressedThisFrame = true;
+                    break;
+                case InputEventKind.KeyDown:
+                    pressed[(int)e.Key] = true;
+                    held[(int)e.Key] = true;
+                    break;
+                case InputEventKind.KeyUp:
+                    released[(int)e.Key] = true;
+                    held[(int)e.Key] = false;
                     break;
             }
         }

@@ -200,16 +200,7 @@ public partial class ScreenResult : ScreenBase
         character.SetSortingLayer(1);
     }
 
-    public void CheckQuest()
-    {
-        var user = Data.GetData<DataUser>();
-        if (user?.DataSave == null) return;
-        var quests = user.DataSave.questData;
-        if (quests.QuestList.Count == 0) quests.InitQuestList();
-        var quest = quests.QuestList.Find(q => q.Type == QuestType.DressUpGame);
-        if (quest != null && quest.Process == 0) quest.Process = 1;
-        user.SaveData();
-    }
+    public void CheckQuest() => QuestProgress.Record(QuestType.DressUpGame);
 
     private IEnumerable<SceneObject> Buttons
     {

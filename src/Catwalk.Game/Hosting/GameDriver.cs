@@ -173,6 +173,27 @@ public sealed class GameDriver : IDisposable
         Step();
     }
 
+    /// <summary>Holds a key down from the next frame on (until <see cref="KeyUp"/>).</summary>
+    public void KeyDown(Key key)
+    {
+        Host.Input.KeyDown(key);
+        Step();
+    }
+
+    public void KeyUp(Key key)
+    {
+        Host.Input.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>A key pressed and released within one frame, as a quick tap.</summary>
+    public void PressKey(Key key)
+    {
+        Host.Input.KeyDown(key);
+        Host.Input.KeyUp(key);
+        Step();
+    }
+
     public UIManager UI => UIManager.HasInstance ? UIManager.Instance : throw new GameDriverException("No UIManager in the loaded scenes");
     public IReadOnlyDictionary<string, ScreenBase> Screens => UI.dicScreens;
     public IReadOnlyDictionary<string, PopupBase> Popups => UI.dicPopups;
