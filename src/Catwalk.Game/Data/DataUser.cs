@@ -182,6 +182,19 @@ public class DataUser : GameData
         SaveData();
     }
 
+    /// <summary>Adds a finished battle's score; the first battle generates the table of rivals.</summary>
+    public void AddBattleScore(int value)
+    {
+        dataSave.totalScore += value;
+        if (dataSave.rankData.RankList.Count == 0)
+        {
+            DataServices.Error("Init new rank data");
+            dataSave.rankData.InitRankList(dataSave.totalScore);
+            dataSave.tsLatestRankingCheck = CustomConvert.GetMillisecondByDateTime(DataServices.Now);
+        }
+        SaveData();
+    }
+
     public void UpdateHighScore(int value)
     {
         if (value <= dataSave.highestScore) return;
