@@ -5,7 +5,9 @@ public static class CustomConvert
 {
     public static long GetMillisecondByDateTime(DateTime dateTime) => dateTime.Ticks / TimeSpan.TicksPerMillisecond;
 
-    public static DateTime GetDateTimeByMillisecond(long millisecond) => new(millisecond * TimeSpan.TicksPerMillisecond);
+    /// <summary>The moment of a stamp; a damaged stamp outside the calendar reads as its nearest end.</summary>
+    public static DateTime GetDateTimeByMillisecond(long millisecond) =>
+        new(Math.Clamp(millisecond, 0, DateTime.MaxValue.Ticks / TimeSpan.TicksPerMillisecond) * TimeSpan.TicksPerMillisecond);
 
     /// <summary>True when the stamped day differs from the current local date.</summary>
     public static bool IsNotToday(long millisecond)
