@@ -60,7 +60,10 @@ public partial class CharacterRankData
     /// A rival level with the player ranks below the player.</summary>
     public int SortByBattleScoreAndGetRank(int playerScore)
     {
-        RankList = (RankList ?? new List<CharacterRankItemData>()).OrderByDescending(r => r.BattleScore).ToList();
+        RankList ??= new List<CharacterRankItemData>();
+        // Every reward cell sorts again; a table already in order is kept as it is, which is what
+        // the stable sort would give, without the copy.
+        if (!IsSorted(RankList)) RankList = RankList.OrderByDescending(r => r.BattleScore).ToList();
         int above = 0;
         for (int i = 0; i < RankList.Count; i++)
         {
@@ -73,6 +76,13 @@ public partial class CharacterRankData
             else rival.CurrentRank = i + 1;
         }
         return above;
+    }
+
+    private static bool IsSorted(List<CharacterRankItemData> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+            if (list[i].BattleScore > list[i - 1].BattleScore) return false;
+        return true;
     }
 
     /// <summary>Up to five rivals directly above the player's place, best first.</summary>

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Particles;
+using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Ui;
+using Catwalk.Game.App;
+
+namespace Catwalk.Game.Battle;
+
+public partial class ScreenEndgameBattle
+{
+    public const float CharacterScale = 0.62f;
+    /// <summary>The character's feet, from the bottom of the screen: she stands on the ranking card.</summary>
+    private const float FeetHeight = 860;
+    private static readonly Vector2 CardSize = new(1000, 820);
+    private const float ListHeight = 372f;
+    private const float PodiumScale = 0.72f;
+    /// <summary>Over the character (order 1) and under the viewfinder and the flash.</summary>
+    private const int CardOrder = 2;
+    private const int FlashOrder = 4;
+
+    public override void BuildLayout()
+    {
+        var bg = UiBuild.Fill(SceneObject, "imgBG");
+        imgBG = UiBuild.Image(bg, "backgrounds/bg_1", Color.White, raycast: false);
+
+        fxStarFall = StarFall(SceneObject);
+        tfCharacterHolder = UiBuild.Rect(SceneObject, "tfCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FeetHeight));
+
+        var banner = UiBuild.Rect(SceneObject, "winner", UiBuild.Top, new Vector2(620, 150), new Vector2(0, -130));
+        UiBuild.Image(banner, "ui/popup_ribbon", Color.White, sliced: true, raycast: false);
+        var title = UiBuild.Label(banner, "txtTitle", "Winner!", 64, Color.White, UiBuild.Center, new Vector2(400, 96), new Vector2(0, 14));
+        title.OutlineColor = Color.FromHex("#6a35b5");
+        title.OutlineWidth = 4;
+
+        BuildRankCard(SceneObject);
+
+        var top = UiBuild.Fill(SceneObject, "overlay");
+        top.AddComponent(new Canvas { SortingOrder = FlashOrder });
+        goCameraFilter = UiBuild.Fill(top, "goCameraFilter");
+        UiBuild.Image(goCameraFilter, "fx/viewfinder", Color.White, raycast: false);
+        goBtnHome = UiBuild.PillButton(top, "btnHome", "Home", UiKit.ButtonSky, UiBuild.TopLeft, new Vector2(300, 120), new Vector2(190, -310), OnBtnHomeClick).SceneObject;
+        fxCamera = CameraBurst(top);
+        var flash = UiBuild.Fill(top, "imgFlashEffect");
+        imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
+    }
+
+    /// <summary>The cream card at the bottom with the podium and the rows around the player.</summary>
+    private void BuildRankCard(SceneObject parent)
+    {
+        var card = UiBuild.Rect(parent, "rankUIItemController", UiBuild.Bottom, CardSize, new Vector2(0, CardSize.Y / 2 + 40));
+        card.AddComponent(new Canvas { SortingOrder = CardOrder });
+        UiBuild.Image(card, UiKit.PopupFrame, Color.White, sliced: true, raycast: false);
+        var caption = UiBuild.Label(card, "txtRanking", "Your ranking", 44, UiKit.Plum, UiBuild.Top, new Vector2(600, 60), new Vector2(0, -56));
+        caption.OutlineColor = Color.White;
+        caption.OutlineWidth = 4;
+
+        var ranks = new RankUIItemController();
+        float podiumWidth = (CardSize.X - 80) / PodiumScale;
+        var podium = UiBuild.Rect(card, "podium", UiBuild.Top, new Vector2(podiumWidth, 400), new Vector2(0, -100 - 400 * PodiumScale / 2));
+        podium.LocalScale = new Vector3(PodiumScale, PodiumScale, 1f);
+        RankUIItemController.BuildPodium(podium, ranks, 280f);
+
+        var viewport = UiBuild.Rect(card, "rankScrollView", UiBuild.Bottom, new Vector2(CardSize.X - 90, ListHeight), new Vector2(0, ListHeight / 2 + 50));
+        rankScrollView = RankUIItemController.BuildList(viewport, ranks);
+        rankUIItemController = card.AddComponent(ranks);
+    }
+
+    private static ParticleSystem StarFall(SceneObject parent)
+    {
+        var o = UiBuild.Rect(parent, "fxStarFall", UiBuild.Top, new Vector2(1080, 20), new Vector2(0, 20));
+        var fx = o.AddComponent<ParticleSystem>();
+        fx.PlayOnAwake = false;
+        fx.Looping = true;
+        fx.EmissionRate = 12;
+        fx.Shape = ParticleShape.Box(new Vector2(1080, 10));
+        fx.StartLifetime = new MinMax(3f, 4.5f);
+        fx.StartSpeed = new MinMax(-320f, -180f);
+        fx.StartSize = new MinMax(24f, 56f);
+        fx.StartRotation = new MinMax(0f, 360f);
+        fx.AngularVelocity = new MinMax(-90f, 90f);
+        fx.StartColor = UiKit.Lemon;
+        fx.StartColor2 = UiKit.Pink;
+        fx.UseUnscaledTime = true;
+        fx.Sprite = parent.Host.Sprites.Get("fx/particle_star");
+        o.SetActive(false);
+        return fx;
+    }
+
+    private static ParticleSystem CameraBurst(SceneObject parent)
+    {
+        var o = UiBuild.Rect(parent, "fxCamera", UiBuild.Center, new Vector2(100, 100), new Vector2(0, 300));
+        var fx = UiBuild.Burst(o, 18, 0.6f, new MinMax(0.4f, 0.8f), new MinMax(300f, 700f), new MinMax(40f, 110f), Color.White, UiKit.Lemon);
+        fx.Drag = 2f;
+        fx.Sprite = parent.Host.Sprites.Get("fx/flash_burst");
+        o.SetActive(false);
+        return fx;
+    }
+}
