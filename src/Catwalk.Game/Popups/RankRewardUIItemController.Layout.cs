@@ -62,9 +62,10 @@ public partial class RankRewardUIItemController
         PopupLayout.Icon(card, "coin", PopupLayout.IconCoin, UiBuild.Bottom, new Vector2(36, 36), new Vector2(-56, 30));
         coins.Alignment = TextAlign.Left;
 
-        var canClaim = UiBuild.Rect(card, "goCanClaim", UiBuild.Bottom, new Vector2(150, 60), new Vector2(0, 0));
+        // The claim mark takes the coin line's place while the reward waits to be claimed.
+        var canClaim = UiBuild.Rect(card, "goCanClaim", UiBuild.Bottom, new Vector2(164, 62), new Vector2(0, 30));
         UiBuild.Image(canClaim, UiKit.ButtonMint, Color.White, sliced: true, raycast: false);
-        var claimText = UiBuild.Label(canClaim, "txt", "Claim", 30, Color.White, UiBuild.Center, new Vector2(130, 44), new Vector2(0, 2));
+        var claimText = UiBuild.Label(canClaim, "txt", "Claim", 32, Color.White, UiBuild.Center, new Vector2(130, 44), new Vector2(0, 2));
         claimText.OutlineColor = UiKit.Plum.WithAlpha(0.55f);
         claimText.OutlineWidth = 3;
 

@@ -90,6 +90,7 @@ public class RankingRewardTests
                 game.Advance(PopupGame.Settle);
 
                 Assert.Contains("PopupGetBoxReward", game.OpenPopups);
+                Assert.True(game.Popup<PopupGetBoxReward>().SceneObject.SiblingIndex > popup.SceneObject.SiblingIndex, "the gift opens over the ranking");
                 Assert.Equal(coins + PopupRanking.RewardCoins, game.Save.coin);
                 Assert.Equal(items + 1, game.Save.unlockedEquipment.Count);
                 Assert.True(popup.Reward(0).goClaimed!.ActiveSelf);

@@ -67,9 +67,10 @@ public partial class RankUIItemController
         score.Alignment = TextAlign.Right;
         score.AutoShrink = true;
 
-        var you = UiBuild.Rect(o, "goSubHighlight", UiBuild.TopLeft, new Vector2(96, 46), new Vector2(60, 4));
-        UiBuild.Image(you, "ui/badge_price", Color.White, sliced: true, raycast: false);
-        UiBuild.Label(you, "txt", "You", 28, UiKit.Pink, UiBuild.Center, new Vector2(80, 40), new Vector2(0, 1));
+        // The "You" tag hangs under the player's avatar, inside the row.
+        var you = UiBuild.Rect(o, "goSubHighlight", new Vector2(0, 0.5f), new Vector2(96, 42), new Vector2(225, -36));
+        UiBuild.Image(you, UiKit.Panel, Color.White, sliced: true, raycast: false);
+        UiBuild.Label(you, "txt", "YOU", 26, UiKit.Pink, UiBuild.Center, new Vector2(84, 36), new Vector2(0, 1));
 
         var item = o.AddComponent(new RankUIItem
         {
