@@ -85,8 +85,7 @@ public class RankingRewardTests
                 // tap on a reward out of reach.
                 game.Click(RankingGame.RewardCard(0));
                 popup.OnRewardItemClick(popup.Reward(0));
-                game.Click(RankingGame.RewardCard(0));
-                game.Click(RankingGame.RewardCard(1));
+                popup.OnRewardItemClick(popup.Reward(1));
                 game.Advance(PopupGame.Settle);
 
                 Assert.Contains("PopupGetBoxReward", game.OpenPopups);
