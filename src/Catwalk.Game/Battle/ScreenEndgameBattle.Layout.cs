@@ -11,9 +11,9 @@ public partial class ScreenEndgameBattle
 {
     public const float CharacterScale = 0.62f;
     /// <summary>The character's feet, from the bottom of the screen: she stands on the ranking card.</summary>
-    private const float FeetHeight = 860;
-    private static readonly Vector2 CardSize = new(1000, 820);
-    private const float ListHeight = 372f;
+    private const float FeetHeight = 900;
+    private static readonly Vector2 CardSize = new(1000, 870);
+    private const float ListHeight = 400f;
     private const float PodiumScale = 0.72f;
     /// <summary>Over the character (order 1) and under the viewfinder and the flash.</summary>
     private const int CardOrder = 2;
@@ -39,7 +39,7 @@ public partial class ScreenEndgameBattle
         top.AddComponent(new Canvas { SortingOrder = FlashOrder });
         goCameraFilter = UiBuild.Fill(top, "goCameraFilter");
         UiBuild.Image(goCameraFilter, "fx/viewfinder", Color.White, raycast: false);
-        goBtnHome = UiBuild.PillButton(top, "btnHome", "Home", UiKit.ButtonSky, UiBuild.TopLeft, new Vector2(300, 120), new Vector2(190, -310), OnBtnHomeClick).SceneObject;
+        goBtnHome = UiBuild.PillButton(top, "btnHome", "Home", UiKit.ButtonSky, UiBuild.TopLeft, new Vector2(300, 120), new Vector2(190, -340), OnBtnHomeClick).SceneObject;
         fxCamera = CameraBurst(top);
         var flash = UiBuild.Fill(top, "imgFlashEffect");
         imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
@@ -48,7 +48,7 @@ public partial class ScreenEndgameBattle
     /// <summary>The cream card at the bottom with the podium and the rows around the player.</summary>
     private void BuildRankCard(SceneObject parent)
     {
-        var card = UiBuild.Rect(parent, "rankUIItemController", UiBuild.Bottom, CardSize, new Vector2(0, CardSize.Y / 2 + 40));
+        var card = UiBuild.Rect(parent, "rankUIItemController", UiBuild.Bottom, CardSize, new Vector2(0, CardSize.Y / 2 + 30));
         card.AddComponent(new Canvas { SortingOrder = CardOrder });
         UiBuild.Image(card, UiKit.PopupFrame, Color.White, sliced: true, raycast: false);
         var caption = UiBuild.Label(card, "txtRanking", "Your ranking", 44, UiKit.Plum, UiBuild.Top, new Vector2(600, 60), new Vector2(0, -56));
@@ -61,7 +61,7 @@ public partial class ScreenEndgameBattle
         podium.LocalScale = new Vector3(PodiumScale, PodiumScale, 1f);
         RankUIItemController.BuildPodium(podium, ranks, 280f);
 
-        var viewport = UiBuild.Rect(card, "rankScrollView", UiBuild.Bottom, new Vector2(CardSize.X - 90, ListHeight), new Vector2(0, ListHeight / 2 + 50));
+        var viewport = UiBuild.Rect(card, "rankScrollView", UiBuild.Bottom, new Vector2(CardSize.X - 90, ListHeight), new Vector2(0, ListHeight / 2 + 62));
         rankScrollView = RankUIItemController.BuildList(viewport, ranks);
         rankUIItemController = card.AddComponent(ranks);
     }
