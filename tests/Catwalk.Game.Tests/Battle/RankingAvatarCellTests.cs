@@ -1,0 +1,35 @@
+using Catwalk.Game.Data;
+using Catwalk.Game.Popups;
+using Catwalk.Game.Tests.Popups;
+
+namespace Catwalk.Game.Tests.Battle;
+
+public class RankingAvatarCellTests
+{
+    [Fact]
+    public void An_avatar_cell_remembers_the_identifier_not_the_position_and_hides_for_nothing()
+    {
+        using var game = PopupGame.AtHome();
+        var parent = game.Find("Canvas/Popups/PopupRanking/board");
+        var tapped = new List<int>();
+        var cell = AvatarUIItem.Build(parent, "avatarCell", Catwalk.Game.App.UiBuild.Center, System.Numerics.Vector2.Zero, c => tapped.Add(c.AvatarIndex));
+        var roster = DataManager.Instance.GetAsset<OpponentAsset>()!;
+        var avatar = new AvatarItemData { index = 42, sprite = roster.AvatarList[3].sprite };
+
+        cell.SetData(avatar);
+        Assert.True(cell.SceneObject.ActiveSelf);
+        Assert.Equal(42, cell.AvatarIndex);
+        Assert.Equal(avatar.sprite, cell.GetSprite()!.Id);
+        Assert.False(cell.goSelect!.ActiveSelf || cell.goTick!.ActiveSelf);
+        cell.OnSelect();
+        Assert.True(cell.goSelect.ActiveSelf && cell.goTick.ActiveSelf);
+        cell.OnDeselect();
+        Assert.False(cell.goSelect.ActiveSelf || cell.goTick.ActiveSelf);
+
+        cell.button!.Click();
+        Assert.Equal(new[] { 42 }, tapped);
+
+        cell.SetData(null);
+        Assert.False(cell.SceneObject.ActiveSelf);
+    }
+}
