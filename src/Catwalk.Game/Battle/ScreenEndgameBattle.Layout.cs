@@ -59,7 +59,7 @@ public partial class ScreenEndgameBattle
         float podiumWidth = (CardSize.X - 80) / PodiumScale;
         var podium = UiBuild.Rect(card, "podium", UiBuild.Top, new Vector2(podiumWidth, 400), new Vector2(0, -100 - 400 * PodiumScale / 2));
         podium.LocalScale = new Vector3(PodiumScale, PodiumScale, 1f);
-        RankUIItemController.BuildPodium(podium, ranks, 280f);
+        RankUIItemController.BuildPodium(podium, ranks, 280f, textScale: 1.3f);
 
         var viewport = UiBuild.Rect(card, "rankScrollView", UiBuild.Bottom, new Vector2(CardSize.X - 90, ListHeight), new Vector2(0, ListHeight / 2 + 62));
         rankScrollView = RankUIItemController.BuildList(viewport, ranks);

@@ -17,6 +17,8 @@ public partial class RankUIItemController
     private static readonly string[] Steps = { "battle/podium_gold", "battle/podium_silver", "battle/podium_bronze" };
     /// <summary>Step heights of the podium, first place tallest.</summary>
     private static readonly float[] StepHeights = { 150f, 115f, 90f };
+    /// <summary>A deeper pink than the kit's, so the player's name reads on the lilac podium.</summary>
+    private static readonly Color PodiumPlayerText = Color.FromHex("#d9438a");
     /// <summary>Podium places from the left: second, first, third.</summary>
     private static readonly int[] PlaceAt = { 1, 0, 2 };
 
@@ -84,7 +86,8 @@ public partial class RankUIItemController
 
     /// <summary>The podium: three coloured steps (second, first, third from the left) with the place
     /// holders standing on them. The steps stay when a place has no holder.</summary>
-    public static void BuildPodium(SceneObject parent, RankUIItemController controller, float cellWidth = 250f)
+    /// <paramref name="textScale"/> enlarges the names and scores of a podium drawn scaled down.
+    public static void BuildPodium(SceneObject parent, RankUIItemController controller, float cellWidth = 250f, float textScale = 1f)
     {
         float width = parent.Rect!.SizeDelta.X;
         float pitch = Math.Min(cellWidth + 16, width / 3);
@@ -98,12 +101,12 @@ public partial class RankUIItemController
             var number = UiBuild.Label(step, "txtPlace", (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 64, Color.White, UiBuild.Center, new Vector2(120, 80), new Vector2(0, 4));
             number.OutlineColor = UiKit.Plum.WithAlpha(0.5f);
             number.OutlineWidth = 4;
-            cells[place] = BuildTopCell(parent, "TopRankUIItem" + (place + 1), place, new Vector2(x, StepHeights[place] + 4), cellWidth);
+            cells[place] = BuildTopCell(parent, "TopRankUIItem" + (place + 1), place, new Vector2(x, StepHeights[place] + 4), cellWidth, textScale);
         }
         controller.topRankUIItemList.AddRange(cells);
     }
 
-    private static TopRankUIItem BuildTopCell(SceneObject parent, string name, int place, Vector2 feet, float width)
+    private static TopRankUIItem BuildTopCell(SceneObject parent, string name, int place, Vector2 feet, float width, float textScale)
     {
         const float height = 250f;
         var o = UiBuild.Rect(parent, name, UiBuild.Bottom, new Vector2(width, height), feet + new Vector2(0, height / 2));
@@ -120,17 +123,17 @@ public partial class RankUIItemController
             UiBuild.Image(crown, "ui/icon_crown", Color.White, raycast: false).PreserveAspect = true;
             crown.LocalRotation = 12f;
         }
-        var label = UiBuild.Label(o, "txtName", "", 34, UiKit.Plum, UiBuild.Bottom, new Vector2(width - 10, 46), new Vector2(0, 68));
+        var label = UiBuild.Label(o, "txtName", "", 34 * textScale, UiKit.Plum, UiBuild.Bottom, new Vector2(width - 10, 46 * textScale), new Vector2(0, 28 + 40 * textScale));
         label.AutoShrink = true;
         label.OutlineColor = Color.White;
         label.OutlineWidth = 4;
-        var score = UiBuild.Label(o, "txtBattleScore", "0", 30, UiKit.Lilac, UiBuild.Bottom, new Vector2(width - 10, 40), new Vector2(0, 28));
+        var score = UiBuild.Label(o, "txtBattleScore", "0", 30 * textScale, UiKit.Lilac, UiBuild.Bottom, new Vector2(width - 10, 40 * textScale), new Vector2(0, 8 + 20 * textScale));
         score.OutlineColor = Color.White;
         score.OutlineWidth = 3;
         var item = o.AddComponent(new TopRankUIItem
         {
             ImgAvatar = img, txtName = label, txtBattleScore = score, goHighlight = glow,
-            textColor = UiKit.Plum, playerTextColor = UiKit.Pink,
+            textColor = UiKit.Plum, playerTextColor = PodiumPlayerText,
         });
         glow.SetActive(false);
         return item;
