@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Catwalk.Engine;
 using Catwalk.Engine.Hosting;
 using Catwalk.Game.Data;
+using Catwalk.Game.Hosting;
+using Catwalk.Game.Popups;
 
 namespace Catwalk.Bench;
 
@@ -20,6 +22,8 @@ public class RankingBench
     private CharacterRankData table = null!;
     private int[] shuffled = null!;
     private long fiveHoursAgo;
+    private GameDriver game = null!;
+    private PopupRanking popup = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -33,7 +37,17 @@ public class RankingBench
         table.InitRankList(PlayerScore, roster);
         var random = new Random(7);
         shuffled = table.RankList.Select(_ => random.Next(1, 9000)).ToArray();
-        fiveHoursAgo = CustomConvert.GetMillisecondByDateTime(host.DeviceClock.Now) - 5 * CharacterRankData.MillisecondsPerHour;
+
+        game = GameDriver.StartAtMainScene(seed: 1);
+        game.Advance(0.3f);
+        var save = game.Save!;
+        save.totalScore = 52;
+        save.totalGame = 1;
+        DataManager.Instance.GetData<DataUser>()!.AddBattleScore(0);
+        popup = game.UI.ShowPopup<PopupRanking>()!;
+        game.Advance(0.5f);
+        // The driven game's host is the current one now; its clock is the one growth reads.
+        fiveHoursAgo = CustomConvert.GetMillisecondByDateTime(GameHost.Current!.DeviceClock.Now) - 5 * CharacterRankData.MillisecondsPerHour;
     }
 
     /// <summary>Scores in no order, as after growth, so each sort really sorts.</summary>
@@ -85,9 +99,19 @@ public class RankingBench
         return n;
     }
 
+    [Benchmark(Description = "Ranking popup views in the game: 11 rows, podium, 22 reward cells")]
+    public int PopupViews()
+    {
+        popup.rankUIItemController!.LoadRankData();
+        popup.rankUIItemController.LoadTop3();
+        popup.rewardUIItemController!.LoadRewardData();
+        return popup.rankUIItemController.PlayerRow;
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        game.Dispose();
         host.Dispose();
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
