@@ -185,7 +185,10 @@ public class DataUser : GameData
     /// <summary>Adds a finished battle's score; the first battle generates the table of rivals.</summary>
     public void AddBattleScore(int value)
     {
-        dataSave.totalScore += value;
+        // Saturates rather than wrapping, so a huge total never turns negative and drops the player last.
+        dataSave.totalScore = (int)Math.Clamp((long)dataSave.totalScore + value, int.MinValue, int.MaxValue);
+        dataSave.rankData ??= new CharacterRankData();
+        dataSave.rankData.RankList ??= new List<CharacterRankItemData>();
         if (dataSave.rankData.RankList.Count == 0)
         {
             DataServices.Error("Init new rank data");

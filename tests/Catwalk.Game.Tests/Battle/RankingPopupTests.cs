@@ -151,4 +151,21 @@ public class RankingPopupTests
         Assert.Empty(game.Save!.rankData.RankList);
         Assert.Equal(105, game.Save.totalScore);
     }
+
+    [Fact]
+    public void The_first_battle_makes_the_table_once_and_a_huge_total_saturates()
+    {
+        using var game = PopupGame.AtHome();
+        game.User().AddBattleScore(55);
+        var table = game.Save!.rankData.RankList;
+        var names = table.Select(r => (r.Index, r.Name, r.AvatarIndex)).ToList();
+        Assert.Equal(990, game.Save.rankData.SortByBattleScoreAndGetRank(55));
+
+        game.Save.totalScore = int.MaxValue - 10;
+        game.User().AddBattleScore(60);
+        Assert.Equal(int.MaxValue, game.Save.totalScore);
+        Assert.Equal(1, game.LogLines.Count(l => l.Message == "Init new rank data"));
+        Assert.Equal(names, game.Save.rankData.RankList.OrderBy(r => r.Index).Select(r => (r.Index, r.Name, r.AvatarIndex)));
+        Assert.Equal(0, game.Save.rankData.SortByBattleScoreAndGetRank(game.Save.totalScore));
+    }
 }
