@@ -29,6 +29,8 @@ public sealed class RaylibPlatform : IDisposable
     private int appliedTargetFps = int.MinValue;
     private int appliedVSync = 1;
     private bool disposed;
+    private string? dataFolder;
+    private WindowPlacement? windowed;
 
     public RaylibPlatform(RaylibPlatformOptions options)
     {
@@ -39,7 +41,7 @@ public sealed class RaylibPlatform : IDisposable
         RL.InitWindow(options.Width, options.Height, options.Title);
         // Escape is the game's back key, never a way out.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(135, 240);
+        RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         renderer = new DrawListRenderer(Fonts);
         if (options.ShowStats) stats = new StatsOverlay(Fonts);
     }
@@ -54,6 +56,16 @@ public sealed class RaylibPlatform : IDisposable
         host.FontMetrics = Fonts;
         host.CanvasScale = Viewport.Scale;
         if (options.Audio) host.AudioBackend = RaylibAudioBackend.OpenOrSilent(host.Log);
+        host.Clipboard = new RaylibClipboard();
+        host.PictureExporter = new RenderTexturePictureExporter(renderer);
+        dataFolder = host.DataFolder;
+        // A screenshot run must not depend on how a player last left the window.
+        if (options.RememberPlacement)
+        {
+            windowed = WindowPlacement.Load(dataFolder);
+            windowed?.Apply();
+            if (windowed is { FullScreen: true }) windowed.FullScreen = false;
+        }
     }
 
     /// <summary>Runs until the window closes or the game asks to quit; returns the exit code.</summary>
@@ -98,6 +110,7 @@ public sealed class RaylibPlatform : IDisposable
             if (RL.IsWindowMinimized()) RL.WaitTime(0.05);
         }
         host.NotifyQuit();
+        if (options.RememberPlacement && dataFolder != null) WindowPlacement.Read(windowed, IsFullScreen).Save(dataFolder);
         stats?.Report(host.Log);
         return exitCode;
     }
@@ -123,14 +136,27 @@ public sealed class RaylibPlatform : IDisposable
             else foreach (char c in char.ConvertFromUtf32(cp)) input.Text(c);
         }
         if (RL.IsKeyPressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
-        if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)) input.Submit();
+        bool altHeld = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (!altHeld && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))) input.Submit();
         if (RL.IsKeyPressed(KeyboardKey.Escape)) input.Back();
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        bool altEnter = alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter));
+        if (RL.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullScreen();
         foreach (var (raylibKey, key) in KeyMap.Pairs)
         {
+            if (altHeld && key == Catwalk.Engine.Input.Key.Enter) continue; // Alt+Enter is the window's, not the game's
             if (RL.IsKeyPressed(raylibKey)) input.KeyDown(key);
             if (RL.IsKeyReleased(raylibKey)) input.KeyUp(key);
         }
+    }
+
+    private bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private void ToggleFullScreen()
+    {
+        // Remember the windowed size and place, so leaving full screen (or the next launch) restores them.
+        if (!IsFullScreen) windowed = WindowPlacement.Read(null, false);
+        RL.ToggleBorderlessWindowed();
     }
 
     private void TrackFocus(GameHost host)
