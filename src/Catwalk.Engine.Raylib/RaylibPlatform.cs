@@ -135,20 +135,38 @@ public sealed class RaylibPlatform : IDisposable
             if (cp < 0x10000) input.Text((char)cp);
             else foreach (char c in char.ConvertFromUtf32(cp)) input.Text(c);
         }
-        if (RL.IsKeyPressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
+        // A tap shorter than a frame goes down and up between two polls; only the queue of presses sees it.
+        Array.Clear(pressedNow);
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (k > 0 && k < pressedNow.Length) pressedNow[k] = true;
+        if (Pressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
         bool altHeld = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        if (!altHeld && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))) input.Submit();
-        if (RL.IsKeyPressed(KeyboardKey.Escape)) input.Back();
-        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        bool altEnter = alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter));
-        if (RL.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullScreen();
-        foreach (var (raylibKey, key) in KeyMap.Pairs)
+        bool enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
+        if (!altHeld && enter) input.Submit();
+        if (Pressed(KeyboardKey.Escape)) input.Back();
+        if (Pressed(KeyboardKey.F11) || (altHeld && enter)) ToggleFullScreen();
+        for (int i = 0; i < KeyMap.Pairs.Length; i++)
         {
+            var (raylibKey, key) = KeyMap.Pairs[i];
             if (altHeld && key == Catwalk.Engine.Input.Key.Enter) continue; // Alt+Enter is the window's, not the game's
-            if (RL.IsKeyPressed(raylibKey)) input.KeyDown(key);
-            if (RL.IsKeyReleased(raylibKey)) input.KeyUp(key);
+            bool down = RL.IsKeyDown(raylibKey);
+            if (Pressed(raylibKey) && !keyHeld[i])
+            {
+                input.KeyDown(key);
+                keyHeld[i] = true;
+            }
+            if (keyHeld[i] && !down)
+            {
+                input.KeyUp(key);
+                keyHeld[i] = false;
+            }
         }
     }
+
+    private readonly bool[] pressedNow = new bool[400];
+    private readonly bool[] keyHeld = new bool[KeyMap.Pairs.Length];
+
+    private bool Pressed(KeyboardKey key) => pressedNow[(int)key] || RL.IsKeyPressed(key);
 
     private bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

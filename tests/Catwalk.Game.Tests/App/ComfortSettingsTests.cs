@@ -1,0 +1,48 @@
+using Catwalk.Game.App;
+using Catwalk.Game.Hosting;
+using Catwalk.Game.Popups;
+using Xunit;
+
+namespace Catwalk.Game.Tests.App;
+
+public class ComfortSettingsTests
+{
+    [Fact]
+    public void Volumes_and_reduced_motion_are_kept_across_a_restart_and_applied_at_start()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "catwalk-comfort-" + Guid.NewGuid().ToString("N"));
+        using (var game = GameDriver.StartAtMainScene(folder, options: new GameOptions { NoAds = true }))
+        {
+            game.Advance(0.5f);
+            Assert.Equal(1f, ComfortSettings.MusicVolume);
+            var popup = game.UI.ShowPopup<PopupSetting>()!;
+            game.Advance(0.4f);
+            popup.musicVolumeSlider!.Value = 0.25f;
+            popup.soundVolumeSlider!.Value = 0.5f;
+            game.Click("Canvas/Popups/PopupSetting/board/rowReduced motion/btnReducedMotion");
+            Assert.True(ComfortSettings.ReducedMotion);
+            Assert.Equal(AudioManager.BgmVolume * 0.25f, AudioManager.Instance.musicSource!.Volume, 3);
+            game.Click("Canvas/Popups/PopupSetting/board/btnClose");
+            game.Advance(0.5f);
+        }
+        ComfortSettings.Reset();
+        using (var again = GameDriver.StartAtMainScene(folder, options: new GameOptions { NoAds = true }))
+        {
+            again.Advance(0.5f);
+            Assert.Equal(0.25f, ComfortSettings.MusicVolume, 2);
+            Assert.Equal(0.5f, ComfortSettings.SoundVolume, 2);
+            Assert.True(ComfortSettings.ReducedMotion);
+            Assert.Equal(AudioManager.BgmVolume * 0.25f, AudioManager.Instance.musicSource!.Volume, 3);
+            var popup = again.UI.ShowPopup<PopupSetting>()!;
+            again.Advance(0.4f);
+            Assert.Equal(0.25f, popup.musicVolumeSlider!.Value, 2);
+            Assert.True(popup.reducedMotionToggle!.goOn!.ActiveSelf);
+        }
+        using (var fresh = GameDriver.StartAtMainScene(options: new GameOptions { NoAds = true }))
+        {
+            fresh.Advance(0.5f);
+            Assert.False(ComfortSettings.ReducedMotion);
+            Assert.Equal(1f, ComfortSettings.MusicVolume);
+        }
+    }
+}
