@@ -46,3 +46,28 @@ public class ComfortSettingsTests
         }
     }
 }
+
+public class ReducedMotionTests
+{
+    [Fact]
+    public void Reduced_motion_turns_white_flashes_soft_and_stills_the_flickering_effects_until_it_is_switched_off()
+    {
+        using var game = GameDriver.StartAtMainScene(options: new GameOptions { NoAds = true });
+        game.Advance(0.5f);
+        var show = game.Screen<Catwalk.Game.DressUp.ScreenResult>();
+        var photo = game.Screen<Catwalk.Game.Album.ScreenSaveArchives>();
+        Assert.Equal(Catwalk.Engine.Color.White.WithAlpha(0f), show.imgFlashEffect!.Color);
+
+        ComfortSettings.SetReducedMotion(game.Host.Preferences, true);
+        foreach (var flash in new[] { show.imgFlashEffect!, photo.imgFlashEffect! })
+            Assert.Equal(MotionComfort.SoftFlash.WithAlpha(flash.Color.A), flash.Color);
+        Assert.False(show.fxDiscoLight!.SceneObject.ActiveSelf);
+        Assert.False(photo.fxStarFall!.SceneObject.ActiveSelf);
+        Assert.False(photo.fxCamera!.SceneObject.ActiveSelf);
+
+        ComfortSettings.SetReducedMotion(game.Host.Preferences, false);
+        Assert.Equal(Catwalk.Engine.Color.White.WithAlpha(0f), show.imgFlashEffect!.Color);
+        Assert.True(show.fxDiscoLight!.SceneObject.ActiveSelf);
+        Assert.True(photo.fxCamera!.SceneObject.ActiveSelf);
+    }
+}
