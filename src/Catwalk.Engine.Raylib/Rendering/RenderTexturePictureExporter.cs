@@ -12,7 +12,22 @@ internal sealed class RenderTexturePictureExporter : IPictureExporter
 
     public RenderTexturePictureExporter(DrawListRenderer renderer) => this.renderer = renderer;
 
+    public TimeSpan LastDuration { get; private set; }
+
     public string? SavePng(DrawList list, int width, int height, Color background, string path)
+    {
+        var clock = new WallClock();
+        try
+        {
+            return Render(list, width, height, background, path);
+        }
+        finally
+        {
+            LastDuration = TimeSpan.FromSeconds(clock.Seconds);
+        }
+    }
+
+    private string? Render(DrawList list, int width, int height, Color background, string path)
     {
         if (width <= 0 || height <= 0) return "the picture has no size";
         var target = RL.LoadRenderTexture(width, height);

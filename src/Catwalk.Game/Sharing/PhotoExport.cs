@@ -41,7 +41,7 @@ public static class PhotoExport
             {
                 written = path;
                 message = "Picture saved to " + Shorten(path);
-                host.Log.Info("Picture saved to " + path);
+                host.Log.Info($"Picture saved to {path} in {host.PictureExporter.LastDuration.TotalMilliseconds:0} ms");
             }
             else
             {
