@@ -82,6 +82,7 @@ public sealed class RaylibPlatform : IDisposable
             if (viewport.Scale > 0) host.CanvasScale = viewport.Scale; // the art redraws when the window outgrows it
             ReadInput(host, viewport);
             TrackFocus(host);
+            TrackPlacement(clock.Seconds);
             ApplyFrameRate(host);
 
             double now = clock.Seconds;
@@ -167,6 +168,27 @@ public sealed class RaylibPlatform : IDisposable
     private readonly bool[] keyHeld = new bool[KeyMap.Pairs.Length];
 
     private bool Pressed(KeyboardKey key) => pressedNow[(int)key] || RL.IsKeyPressed(key);
+
+    private (int X, int Y, int W, int H, bool Full) lastPlacement;
+    private double placementChangedAt = -1;
+
+    /// <summary>Keeps the window's place once it has stayed put for a second, so even a killed game reopens there.</summary>
+    private void TrackPlacement(double now)
+    {
+        if (!options.RememberPlacement || dataFolder == null || RL.IsWindowMinimized()) return;
+        var pos = RL.GetWindowPosition();
+        var current = ((int)pos.X, (int)pos.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), IsFullScreen);
+        if (current != lastPlacement)
+        {
+            bool first = lastPlacement == default;
+            lastPlacement = current;
+            placementChangedAt = first ? -1 : now;
+            return;
+        }
+        if (placementChangedAt < 0 || now - placementChangedAt < 1.0) return;
+        placementChangedAt = -1;
+        WindowPlacement.Read(windowed, IsFullScreen).Save(dataFolder);
+    }
 
     private bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
