@@ -29,6 +29,8 @@ public sealed class RaylibPlatform : IDisposable
     private int appliedTargetFps = int.MinValue;
     private int appliedVSync = 1;
     private bool disposed;
+    private string? dataFolder;
+    private WindowPlacement? windowed;
 
     public RaylibPlatform(RaylibPlatformOptions options)
     {
@@ -39,7 +41,7 @@ public sealed class RaylibPlatform : IDisposable
         RL.InitWindow(options.Width, options.Height, options.Title);
         // Escape is the game's back key, never a way out.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(135, 240);
+        RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         renderer = new DrawListRenderer(Fonts);
         if (options.ShowStats) stats = new StatsOverlay(Fonts);
     }
@@ -54,6 +56,16 @@ public sealed class RaylibPlatform : IDisposable
         host.FontMetrics = Fonts;
         host.CanvasScale = Viewport.Scale;
         if (options.Audio) host.AudioBackend = RaylibAudioBackend.OpenOrSilent(host.Log);
+        host.Clipboard = new RaylibClipboard();
+        host.PictureExporter = new RenderTexturePictureExporter(renderer);
+        dataFolder = host.DataFolder;
+        // A screenshot run must not depend on how a player last left the window.
+        if (options.RememberPlacement)
+        {
+            windowed = WindowPlacement.Load(dataFolder);
+            windowed?.Apply();
+            if (windowed is { FullScreen: true }) windowed.FullScreen = false;
+        }
     }
 
     /// <summary>Runs until the window closes or the game asks to quit; returns the exit code.</summary>
@@ -70,6 +82,7 @@ public sealed class RaylibPlatform : IDisposable
             if (viewport.Scale > 0) host.CanvasScale = viewport.Scale; // the art redraws when the window outgrows it
             ReadInput(host, viewport);
             TrackFocus(host);
+            TrackPlacement(clock.Seconds);
             ApplyFrameRate(host);
 
             double now = clock.Seconds;
@@ -98,6 +111,7 @@ public sealed class RaylibPlatform : IDisposable
             if (RL.IsWindowMinimized()) RL.WaitTime(0.05);
         }
         host.NotifyQuit();
+        if (options.RememberPlacement && dataFolder != null) WindowPlacement.Read(windowed, IsFullScreen).Save(dataFolder);
         stats?.Report(host.Log);
         return exitCode;
     }
@@ -122,15 +136,67 @@ public sealed class RaylibPlatform : IDisposable
             if (cp < 0x10000) input.Text((char)cp);
             else foreach (char c in char.ConvertFromUtf32(cp)) input.Text(c);
         }
-        if (RL.IsKeyPressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
-        if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)) input.Submit();
-        if (RL.IsKeyPressed(KeyboardKey.Escape)) input.Back();
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
-        foreach (var (raylibKey, key) in KeyMap.Pairs)
+        // A tap shorter than a frame goes down and up between two polls; only the queue of presses sees it.
+        Array.Clear(pressedNow);
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (k > 0 && k < pressedNow.Length) pressedNow[k] = true;
+        if (Pressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
+        bool altHeld = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
+        if (!altHeld && enter) input.Submit();
+        if (Pressed(KeyboardKey.Escape)) input.Back();
+        if (Pressed(KeyboardKey.F11) || (altHeld && enter)) ToggleFullScreen();
+        for (int i = 0; i < KeyMap.Pairs.Length; i++)
         {
-            if (RL.IsKeyPressed(raylibKey)) input.KeyDown(key);
-            if (RL.IsKeyReleased(raylibKey)) input.KeyUp(key);
+            var (raylibKey, key) = KeyMap.Pairs[i];
+            if (altHeld && key == Catwalk.Engine.Input.Key.Enter) continue; // Alt+Enter is the window's, not the game's
+            bool down = RL.IsKeyDown(raylibKey);
+            if (Pressed(raylibKey) && !keyHeld[i])
+            {
+                input.KeyDown(key);
+                keyHeld[i] = true;
+            }
+            if (keyHeld[i] && !down)
+            {
+                input.KeyUp(key);
+                keyHeld[i] = false;
+            }
         }
+    }
+
+    private readonly bool[] pressedNow = new bool[400];
+    private readonly bool[] keyHeld = new bool[KeyMap.Pairs.Length];
+
+    private bool Pressed(KeyboardKey key) => pressedNow[(int)key] || RL.IsKeyPressed(key);
+
+    private (int X, int Y, int W, int H, bool Full) lastPlacement;
+    private double placementChangedAt = -1;
+
+    /// <summary>Keeps the window's place once it has stayed put for a second, so even a killed game reopens there.</summary>
+    private void TrackPlacement(double now)
+    {
+        if (!options.RememberPlacement || dataFolder == null || RL.IsWindowMinimized()) return;
+        var pos = RL.GetWindowPosition();
+        var current = ((int)pos.X, (int)pos.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), IsFullScreen);
+        if (current != lastPlacement)
+        {
+            bool first = lastPlacement == default;
+            lastPlacement = current;
+            placementChangedAt = first ? -1 : now;
+            return;
+        }
+        if (placementChangedAt < 0 || now - placementChangedAt < 1.0) return;
+        placementChangedAt = -1;
+        WindowPlacement.Read(windowed, IsFullScreen).Save(dataFolder);
+    }
+
+    private bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private void ToggleFullScreen()
+    {
+        // Remember the windowed size and place, so leaving full screen (or the next launch) restores them.
+        if (!IsFullScreen) windowed = WindowPlacement.Read(null, false);
+        RL.ToggleBorderlessWindowed();
     }
 
     private void TrackFocus(GameHost host)

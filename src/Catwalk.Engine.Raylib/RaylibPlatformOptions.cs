@@ -13,4 +13,6 @@ public sealed class RaylibPlatformOptions
     public bool ShowStats { get; init; }
     /// <summary>False keeps the audio device closed (the game runs silent).</summary>
     public bool Audio { get; init; } = true;
+    /// <summary>Open where the last session left the window, and remember it at the end.</summary>
+    public bool RememberPlacement { get; init; } = true;
 }

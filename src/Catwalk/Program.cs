@@ -38,7 +38,7 @@ public static class Program
         using var platform = new RaylibPlatform(new RaylibPlatformOptions
         {
             CapturePath = options.CapturePath, CaptureAfter = options.CaptureAfter, QuitAfter = options.QuitAfter,
-            ShowStats = options.Stats,
+            ShowStats = options.Stats, RememberPlacement = options.CapturePath == null,
         });
         using var host = new GameHost(hostOptions);
         platform.Attach(host);

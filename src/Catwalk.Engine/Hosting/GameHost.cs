@@ -65,6 +65,10 @@ public sealed class GameHost : IDisposable
     public PreferenceStore Preferences { get; }
     public MainThreadDispatcher Dispatcher { get; } = new();
     public VibrationService Vibration { get; } = new();
+    /// <summary>The desktop's clipboard when a window backend sets one, else a private one.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    /// <summary>Off-screen pictures of draw lists; null where the backend cannot draw.</summary>
+    public IPictureExporter? PictureExporter { get; set; }
     public DrawList DrawList { get; } = new();
     public SpriteLibrary Sprites { get; }
     public bool IsPaused { get; private set; }
@@ -117,6 +121,14 @@ public sealed class GameHost : IDisposable
     }
 
     public void Destroy(SceneObject obj) => Objects.Destroy(obj);
+
+    /// <summary>A draw list of just these objects and what they hold, placed as they are on screen.</summary>
+    public DrawList BuildDrawListOf(IEnumerable<SceneObject> roots)
+    {
+        var list = new DrawList();
+        new DrawListBuilder().BuildFrom(roots, list, Time.FrameCount);
+        return list;
+    }
 
     public void Dispose()
     {

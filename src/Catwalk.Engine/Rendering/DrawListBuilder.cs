@@ -43,6 +43,30 @@ public sealed class DrawListBuilder
 
     public void Build(IEnumerable<Scene> scenes, DrawList into, int frame)
     {
+        var root = Begin(into);
+        foreach (var scene in scenes)
+            foreach (var obj in scene.RootList)
+                Visit(obj, Matrix3x2.Identity, 1f, RectF.Infinite, true);
+        Flatten(root, into);
+        into.FrameBuilt = frame;
+    }
+
+    /// <summary>Builds only the given subtrees (in the order given), each placed under its parents'
+    /// transform as on screen; inactive roots draw nothing.</summary>
+    public void BuildFrom(IEnumerable<SceneObject> roots, DrawList into, int frame)
+    {
+        var root = Begin(into);
+        foreach (var obj in roots)
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            Visit(obj, obj.Parent?.WorldMatrix ?? Matrix3x2.Identity, 1f, RectF.Infinite, true);
+        }
+        Flatten(root, into);
+        into.FrameBuilt = frame;
+    }
+
+    private Scope Begin(DrawList into)
+    {
         into.Clear();
         commands.Clear();
         scopesUsed = 0;
@@ -50,11 +74,7 @@ public sealed class DrawListBuilder
         var root = RentScope();
         scopes.Clear();
         scopes.Push(root);
-        foreach (var scene in scenes)
-            foreach (var obj in scene.RootList)
-                Visit(obj, Matrix3x2.Identity, 1f, RectF.Infinite, true);
-        Flatten(root, into);
-        into.FrameBuilt = frame;
+        return root;
     }
 
     private Scope RentScope()

@@ -2,6 +2,7 @@ using Catwalk.Engine;
 using Catwalk.Game.Ads.House;
 using Catwalk.Game.Ads.Notifications;
 using Catwalk.Game.Ads.Remote;
+using Catwalk.Game.App;
 using Catwalk.Game.Hosting;
 
 namespace Catwalk.Game.Ads;
@@ -32,6 +33,8 @@ public static class AdsBootstrap
             isDebug = options.NoAds,
             network = new HouseAdNetwork(layer),
         });
+        UIManager.OverlayBackKey = layer.OnBackKey;
+        UIManager.OverlayShowing = () => layer.IsBusy;
         root.CreateChild("AdsManager").AddComponent(new AdsManager
         {
             isDebug = options.NoAds,

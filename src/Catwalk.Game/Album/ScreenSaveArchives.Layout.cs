@@ -33,6 +33,7 @@ public partial class ScreenSaveArchives
 
         BuildPalette(SceneObject);
         BuildButtons(SceneObject);
+        BuildShare(SceneObject);
         itemNativeAds = ItemNativeAds.Build(SceneObject, "itemNativeAds", UiBuild.Bottom, new Vector2(0, 320));
         itemNativeAds.SceneObject.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         SceneObject.AddComponent(new NativeAdsLoadOnce { itemNativeAds = itemNativeAds, canvasGroup = cvGroup ?? GetComponent<CanvasGroup>() });

@@ -36,8 +36,16 @@ public abstract class PopupBase : ViewComponent
 
     public virtual void OnInit() => HideImmediately();
 
+    private static long showCount;
+
+    /// <summary>When the popup was last shown, in the order of all shows: the latest is the topmost.</summary>
+    public long ShownOrder { get; private set; }
+
     public virtual void OnShow()
     {
+        ShownOrder = ++showCount;
+        // The popup shown last draws above every other, whatever order they were made in.
+        SceneObject.SetAsLastSibling();
         ScreenBase.SetGroup(canvasGroup, true);
         if (!UsesStandardAnimation || board == null) return;
         board.KillTweens();
@@ -80,7 +88,22 @@ public abstract class PopupBase : ViewComponent
 
     public virtual void OnRelease() { }
 
-    public virtual bool OnBack() => false;
+    /// <summary>The back key: an open popup answers as its close (or cancel) button would, and keeps
+    /// the key from the screens under it even when it has no way out of its own.</summary>
+    public virtual bool OnBack()
+    {
+        if (!IsOpen) return false;
+        KeyboardButtons.Press(KeyboardButtons.Find(SceneObject, KeyboardButtons.PopupBack));
+        return true;
+    }
+
+    /// <summary>Enter: an open popup presses its main button.</summary>
+    public virtual bool OnSubmit()
+    {
+        if (!IsOpen) return false;
+        KeyboardButtons.Press(KeyboardButtons.Find(SceneObject, KeyboardButtons.PopupMain));
+        return true;
+    }
 
     public virtual string GetName() => GetType().Name;
 

@@ -36,7 +36,8 @@ public abstract class ScreenBase : ViewComponent
 
     public virtual void OnRelease() { }
 
-    public virtual bool OnBack() => false;
+    /// <summary>The back key: a showing screen answers as its back or home button would.</summary>
+    public virtual bool OnBack() => isShowing && KeyboardButtons.Press(KeyboardButtons.Find(SceneObject, KeyboardButtons.ScreenBack));
 
     public virtual string GetName() => GetType().Name;
 

@@ -57,11 +57,40 @@ public class UIManager : MonoSingleton<UIManager>
         }, ignoreTimeScale: true);
     }
 
+    /// <summary>What draws above every popup (a full-screen advertisement) answers the back key first:
+    /// it returns true when it took the key.</summary>
+    public static Func<bool>? OverlayBackKey { get; set; }
+    /// <summary>True while a full-screen overlay holds the screen, so Enter presses nothing under it.</summary>
+    public static Func<bool>? OverlayShowing { get; set; }
+
+    private bool editedText;
+
     protected override void Update()
     {
-        if (!Host.Input.BackPressedThisFrame) return;
-        for (int i = arrPopups.Count - 1; i >= 0; i--)
-            if (arrPopups[i].OnBack()) return;
+        if (Host.Input.BackPressedThisFrame) OfferBack();
+        // Enter that ends a text edit is the field's, not the popup's.
+        bool editing = editedText || Host.Events.Focused != null;
+        if (!editing && Host.Input.WasKeyPressed(Engine.Input.Key.Enter) && OverlayShowing?.Invoke() != true)
+            foreach (var popup in PopupsTopmostFirst())
+                if (popup.OnSubmit()) break;
+    }
+
+    /// <summary>The popups from the one shown last to the first; never-shown ones after, last registered first.</summary>
+    private List<PopupBase> PopupsTopmostFirst()
+    {
+        var list = new List<PopupBase>(arrPopups);
+        list.Reverse();
+        // Stable, so popups never shown keep their reversed registration order.
+        return list.OrderByDescending(p => p.ShownOrder).ToList();
+    }
+
+    protected override void LateUpdate() => editedText = Host.Events.Focused != null;
+
+    private void OfferBack()
+    {
+        if (OverlayBackKey?.Invoke() == true) return;
+        foreach (var popup in PopupsTopmostFirst())
+            if (popup.OnBack()) return;
         for (int i = arrScreens.Count - 1; i >= 0; i--)
             if (arrScreens[i].OnBack()) return;
     }

@@ -51,6 +51,8 @@ public static class HomeSceneBuilder
         ui.popupBreaKAds = overlay;
 
         BuildClickEffect(canvas);
+        MotionComfort.RegisterAll(canvas);
+        KeyboardPlay.Wire(ui);
     }
 
     private static IEnumerable<ScreenBase> CreateScreens(SceneObject parent)

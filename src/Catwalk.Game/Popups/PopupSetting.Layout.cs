@@ -13,16 +13,19 @@ public partial class PopupSetting
 
     public override void BuildLayout()
     {
-        var b = PopupLayout.Board(this, new Vector2(860, 820), new Vector2(0, 20));
+        var b = PopupLayout.Board(this, new Vector2(860, 1180), new Vector2(0, 20));
         PopupLayout.Title(b, "Settings");
         // Named for what it is on screen: the close mark; its handler is the exit.
         var close = UiBuild.Rect(b, "btnClose", UiBuild.TopRight, new Vector2(112, 119), new Vector2(-30, -30));
         UiBuild.Image(close, UiKit.Close, Color.White);
         btnExit = close.AddComponent<Button>();
 
-        btnMusic = Row(b, "Music", "ui/icon_music", "ui/btn_round_pink", 150, out musicToggle);
-        btnSound = Row(b, "Sound", "ui/icon_sound_on", "ui/btn_round_sky", 150 - RowHeight, out soundToggle);
-        btnVibration = Row(b, "Vibration", "ui/icon_vibration", "ui/btn_round_mint", 150 - 2 * RowHeight, out vibrateToggle);
+        float top = 350;
+        btnMusic = Row(b, "Music", "ui/icon_music", "ui/btn_round_pink", top, out musicToggle);
+        btnSound = Row(b, "Sound", "ui/icon_sound_on", "ui/btn_round_sky", top - RowHeight - VolumeRowHeight, out soundToggle);
+        btnVibration = Row(b, "Vibration", "ui/icon_vibration", "ui/btn_round_mint", top - 2 * (RowHeight + VolumeRowHeight), out vibrateToggle);
+        BuildComfort(b, top - RowHeight / 2 - VolumeRowHeight / 2 + 10, top - RowHeight - VolumeRowHeight - RowHeight / 2 - VolumeRowHeight / 2 + 10,
+            top - 2 * (RowHeight + VolumeRowHeight) - RowHeight);
     }
 
     /// <summary>An icon, the setting's name and an on/off switch that is the row's button.</summary>

@@ -41,6 +41,7 @@ public partial class PopupSetting : PopupBase
         Rebind(btnMusic, OnBtnMusicClick);
         Rebind(btnSound, OnBtnSoundClick);
         Rebind(btnVibration, OnBtnVibrationClick);
+        LoadComfort();
     }
 
     private static void Rebind(Button? button, Action handler)
@@ -62,6 +63,8 @@ public partial class PopupSetting : PopupBase
         MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
         PopupAds.HideMRECs();
         Master.HapticLight();
+        // Volumes are kept as they are dragged; one write when the popup closes.
+        Host.Preferences.Flush();
         OnHide();
     }
 

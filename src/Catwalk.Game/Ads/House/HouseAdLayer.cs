@@ -62,6 +62,15 @@ public sealed partial class HouseAdLayer : ViewComponent
 
     private float Elapsed => Time.UnscaledTime - shownAt;
 
+    /// <summary>The back key while a card is up: it closes the card as its close mark would (not before
+    /// an interstitial may be closed), and nothing under the card hears it.</summary>
+    public bool OnBackKey()
+    {
+        if (Showing == HouseAdKind.None) return false;
+        CloseFullScreen();
+        return true;
+    }
+
     protected override void Update()
     {
         if (timers.Count > 0)

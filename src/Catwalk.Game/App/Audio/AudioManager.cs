@@ -47,6 +47,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         soundBank ??= SharedBank;
         audioAsset ??= soundBank != null ? AudioAsset.ForBank(soundBank) : new AudioAsset();
         audioAsset.InitDic();
+        // Every launch (and every host in one process) starts from what this data folder holds.
+        ComfortSettings.Load(Host.Preferences);
     }
 
     public AudioClip? GetClip(AudioType audioType) => audioAsset?.GetClip(audioType);
@@ -72,7 +74,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             Host.Log.Error(string.Format("Miss AudioType :{0}", audioType));
             return;
         }
-        musicSource.Volume = volume;
+        musicBaseVolume = volume;
+        musicSource.Volume = volume * ComfortSettings.MusicVolume;
         musicSource.Loop = isLoop;
         musicSource.Clip = clip;
         musicSource.Mute = !isMusicOn;
@@ -80,6 +83,15 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     }
 
     private (AudioType Type, float Volume, bool Loop)? pendingMusic;
+    private float musicBaseVolume = 1f;
+
+    /// <summary>Follows the comfort volumes at once, for what is playing and what plays next.</summary>
+    public void ApplyVolumes()
+    {
+        if (musicSource != null) musicSource.Volume = musicBaseVolume * ComfortSettings.MusicVolume;
+        if (soundSource != null) soundSource.Volume = ComfortSettings.SoundVolume;
+        if (effectSource != null) effectSource.Volume = ComfortSettings.SoundVolume;
+    }
 
     protected override void Update()
     {
@@ -94,7 +106,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             StopMusic();
             return;
         }
-        musicSource.Volume = volume;
+        musicBaseVolume = volume;
+        musicSource.Volume = volume * ComfortSettings.MusicVolume;
         musicSource.Loop = false;
         musicSource.Clip = audioClip;
         musicSource.Mute = !isMusicOn;
@@ -213,12 +226,20 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             soundSource = source;
             source.Clip = clip;
             source.Loop = loop;
+            source.Volume = ComfortSettings.SoundVolume;
             source.Play();
         });
         return soundSource;
     }
 
-    private AudioSource EffectSource() => soundSource ??= SceneObject.AddComponent<AudioSource>();
+    private AudioSource? effectSource;
+
+    private AudioSource EffectSource()
+    {
+        var source = soundSource ??= effectSource ??= SceneObject.AddComponent<AudioSource>();
+        source.Volume = ComfortSettings.SoundVolume;
+        return source;
+    }
 
     private void Guard(string operation, Action action)
     {
