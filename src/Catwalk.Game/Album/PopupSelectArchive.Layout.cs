@@ -34,6 +34,7 @@ public partial class PopupSelectArchive
         });
         var scroll = viewport.AddComponent(new ScrollView { Content = contentRect, Horizontal = false, Vertical = true });
         scroll.Viewport = viewport.Rect!;
+        this.scroll = scroll;
         archiveUIItem = ArchiveUIItem.Build(content, "ArchiveUIItem", CellSize, CellCharacterScale, selectable: true, OnArchiveItemClick);
         archiveUIItem.canvasRect = viewport.Rect;
 

@@ -1,5 +1,6 @@
 using Catwalk.Engine;
 using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
@@ -27,6 +28,7 @@ public partial class PopupSelectArchive : PopupBase
 
     /// <summary>Set once Play or Home has been answered, so a second tap does nothing.</summary>
     private bool acting;
+    private ScrollView? scroll;
 
     private static DataManager Manager => DataManager.Instance;
     private static List<SavedCharacterItemData> Looks =>
@@ -51,17 +53,13 @@ public partial class PopupSelectArchive : PopupBase
         goArchiveContent?.SetActive(any);
         if (any)
         {
+            ScreenArchives.ToTop(scroll);
             LoadArchives();
             foreach (var cell in archiveUIItemList) cell.SetSelect(false);
         }
         else foreach (var cell in archiveUIItemList) cell.SetData(null);
         // Even with nothing to choose the board pops in, so the popup is never an unseen wall.
         base.OnShow();
-    }
-
-    public override void OnHide()
-    {
-        base.OnHide();
     }
 
     protected override void OnBoardHidden()

@@ -13,7 +13,7 @@ public partial class ScreenArchives
     public static readonly Vector2 CellSize = new(440, 590);
     public static readonly Vector2 CellGap = new(24, 28);
     public const float CellCharacterScale = 0.5f;
-    private static readonly Vector2 BoardSize = new(1020, 1560);
+    private static readonly Vector2 BoardSize = new(1020, 1600);
 
     public override void BuildLayout()
     {
@@ -22,13 +22,13 @@ public partial class ScreenArchives
         // The home screen stays underneath; the album dims it and takes every touch.
         UiBuild.Image(SceneObject, null, UiKit.Dim);
 
-        var board = UiBuild.Rect(SceneObject, "board", UiBuild.Center, BoardSize, new Vector2(0, HouseAdLayer.BannerHeight / 2f + 40));
+        var board = UiBuild.Rect(SceneObject, "board", UiBuild.Center, BoardSize, new Vector2(0, HouseAdLayer.BannerHeight / 2f - 10));
         UiBuild.Image(board, UiKit.PopupFrame, Color.White, sliced: true);
         PopupLayout.Title(board, "My Album");
         BuildGrid(board);
         BuildEmpty(board);
 
-        var bar = UiBuild.Rect(SceneObject, "buttons", UiBuild.Bottom, new Vector2(1020, 150), new Vector2(0, HouseAdLayer.BannerHeight + 40));
+        var bar = UiBuild.Rect(board, "buttons", UiBuild.Bottom, new Vector2(1020, 150), new Vector2(0, 110));
         goBtnHome = PopupLayout.IconPill(bar, "btnHome", "Home", UiKit.ButtonSky, "ui/icon_home", UiBuild.Center, new Vector2(440, 140), new Vector2(-240, 0), OnBtnHomeClick).SceneObject;
         goBtnPlay = PopupLayout.IconPill(bar, "btnPlay", "Dance", UiKit.ButtonPink, "ui/icon_music", UiBuild.Center, new Vector2(440, 140), new Vector2(240, 0), OnBtnPlayClick).SceneObject;
         BuildToast();
@@ -36,7 +36,7 @@ public partial class ScreenArchives
 
     private void BuildToast()
     {
-        var o = UiBuild.Rect(SceneObject, "toast", UiBuild.Bottom, new Vector2(640, 110), new Vector2(0, HouseAdLayer.BannerHeight + 220));
+        var o = UiBuild.Rect(SceneObject, "toast", UiBuild.Bottom, new Vector2(640, 110), new Vector2(0, 480));
         // Above the dancing looks of the grid.
         o.AddComponent(new SortingGroup { SortingOrder = 2 });
         UiBuild.Image(o, UiKit.Panel, Color.White, sliced: true, raycast: false);
@@ -51,7 +51,7 @@ public partial class ScreenArchives
     private void BuildGrid(SceneObject board)
     {
         var viewport = UiBuild.Fill(board, "goArchiveContent");
-        viewport.Rect!.Stretch(30, 40, 30, 150);
+        viewport.Rect!.Stretch(30, 200, 30, 150);
         goArchiveContent = viewport;
         var content = viewport.CreateChild("content");
         var contentRect = content.AddComponent(new RectTransform())
@@ -63,6 +63,7 @@ public partial class ScreenArchives
         });
         var scroll = viewport.AddComponent(new ScrollView { Content = contentRect, Horizontal = false, Vertical = true });
         scroll.Viewport = viewport.Rect!;
+        this.scroll = scroll;
 
         archiveUIItem = ArchiveUIItem.Build(content, "ArchiveUIItem", CellSize, CellCharacterScale, selectable: false, OnItemClick);
         archiveUIItem.canvasRect = viewport.Rect;
@@ -71,7 +72,7 @@ public partial class ScreenArchives
     private void BuildEmpty(SceneObject board)
     {
         var empty = UiBuild.Fill(board, "goEmptyContent");
-        empty.Rect!.Stretch(40, 40, 40, 150);
+        empty.Rect!.Stretch(40, 200, 40, 150);
         goEmptyContent = empty;
         var glow = UiBuild.Rect(empty, "glow", UiBuild.Center, new Vector2(520, 520), new Vector2(0, 240));
         UiBuild.Image(glow, "fx/particle_glow", UiKit.Pink.WithAlpha(0.45f), raycast: false);

@@ -35,6 +35,7 @@ public partial class ScreenArchives : ScreenBase
     public const float ToastFadeSeconds = 0.4f;
 
     private bool leaving;
+    private ScrollView? scroll;
     private CanvasGroup? toast;
     private Label? txtToast;
 
@@ -56,6 +57,8 @@ public partial class ScreenArchives : ScreenBase
 
     public override void OnShow()
     {
+        // A fresh visit starts at the first look; coming back from a look keeps the place.
+        if (!isShowing) ToTop(scroll);
         base.OnShow();
         leaving = false;
         BannerAdsManager.instance?.ReloadBanner();
@@ -117,6 +120,14 @@ public partial class ScreenArchives : ScreenBase
             each?.Invoke(cell, i);
         }
         for (int i = looks.Count; i < cells.Count; i++) cells[i].SetData(null);
+    }
+
+    /// <summary>Puts a list back at its first row, at rest.</summary>
+    internal static void ToTop(ScrollView? scroll)
+    {
+        if (scroll?.Content == null) return;
+        scroll.StopMovement();
+        scroll.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 
     public void AnimShowAlbumList()

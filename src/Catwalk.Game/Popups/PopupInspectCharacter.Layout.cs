@@ -11,8 +11,8 @@ namespace Catwalk.Game.Popups;
 
 public partial class PopupInspectCharacter
 {
-    public static readonly Vector2 StageSize = new(860, 1130);
-    public const float CharacterScale = 0.9f;
+    public static readonly Vector2 StageSize = new(860, 1240);
+    public const float CharacterScale = 0.95f;
     /// <summary>How far the look steps aside while the pose panel is out.</summary>
     public const float AsideX = -210f;
     public const float AsideSeconds = 0.4f;
@@ -37,9 +37,10 @@ public partial class PopupInspectCharacter
         goHomeBadge = HomeBadge(overlay);
 
         var row = UiBuild.Rect(b, "buttons", UiBuild.Bottom, new Vector2(900, 150), new Vector2(0, 125));
-        PopupLayout.IconPill(row, "btnPose", "Poses", UiKit.ButtonLilac, "icons/icon_pose", UiBuild.Center, new Vector2(290, 150), new Vector2(-300, 0), OnBtnPoseClick);
-        PopupLayout.IconPill(row, "btnSetHome", "Home", UiKit.ButtonMint, "ui/icon_home", UiBuild.Center, new Vector2(290, 150), new Vector2(0, 0), OnBtnSetAsHomeCharacter);
-        PopupLayout.IconPill(row, "btnDelete", "Delete", UiKit.ButtonPink, "icons/icon_trash", UiBuild.Center, new Vector2(290, 150), new Vector2(300, 0), OnBtnDeleteCharacterData);
+        PopupLayout.IconPill(row, "btnPose", "Poses", UiKit.ButtonLilac, "icons/icon_pose", UiBuild.Center, new Vector2(270, 150), new Vector2(-305, 0), OnBtnPoseClick);
+        var home = PopupLayout.IconPill(row, "btnSetHome", "Set home", UiKit.ButtonMint, "ui/icon_home", UiBuild.Center, new Vector2(320, 150), new Vector2(0, 0), OnBtnSetAsHomeCharacter);
+        home.SceneObject.Find("txt")!.GetComponent<Label>()!.Wrap = false;
+        PopupLayout.IconPill(row, "btnDelete", "Delete", UiKit.ButtonPink, "icons/icon_trash", UiBuild.Center, new Vector2(270, 150), new Vector2(305, 0), OnBtnDeleteCharacterData);
         // Last, so the mark sits above the stage's corner.
         PopupLayout.CloseMark(b, "btnClose", OnBtnCloseClick);
     }

@@ -11,7 +11,7 @@ namespace Catwalk.Game.Tests.Album;
 /// <summary>
 /// A driven game for the album. Its touchable objects:
 ///   Canvas/Screens/ScreenStart/hud/btnArchive                          the home screen's album button
-///   Canvas/Screens/ScreenArchives/buttons/btnHome, .../btnPlay         back home; the rhythm look chooser
+///   Canvas/Screens/ScreenArchives/board/buttons/btnHome, .../btnPlay         back home; the rhythm look chooser
 ///   Canvas/Screens/ScreenArchives/board/goArchiveContent/content/ArchiveUIItemN   album cell N
 ///   Canvas/Popups/PopupInspectCharacter/board/buttons/btnPose, btnSetHome, btnDelete; board/btnClose
 ///   Canvas/Popups/PopupInspectCharacter/board/archiveUIItem/stage/overlay/SelectPose/tfPoseHolder/grid/PoseUIItemN
@@ -22,8 +22,8 @@ internal static class AlbumGame
 {
     public const string HomeAlbumButton = "Canvas/Screens/ScreenStart/hud/btnArchive";
     public const string Album = "Canvas/Screens/ScreenArchives/";
-    public const string AlbumHome = Album + "buttons/btnHome";
-    public const string AlbumPlay = Album + "buttons/btnPlay";
+    public const string AlbumHome = Album + "board/buttons/btnHome";
+    public const string AlbumPlay = Album + "board/buttons/btnPlay";
     public const string Inspect = "Canvas/Popups/PopupInspectCharacter/board/";
     public const string SetHome = Inspect + "buttons/btnSetHome";
     public const string Delete = Inspect + "buttons/btnDelete";

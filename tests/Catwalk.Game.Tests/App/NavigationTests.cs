@@ -102,7 +102,7 @@ public class NavigationTests
         game.Click("Canvas/Screens/ScreenStart/hud/btnArchive");
         // The album opens over the home screen, which keeps showing underneath.
         Assert.Contains("ScreenArchives", game.ShowingScreens);
-        game.Click("Canvas/Screens/ScreenArchives/buttons/btnHome");
+        game.Click("Canvas/Screens/ScreenArchives/board/buttons/btnHome");
         game.AdvanceUntil(() => !game.Screens["ScreenArchives"].isShowing, 10f, "the album to close");
         Assert.Equal(["ScreenStart"], game.ShowingScreens);
         game.Click("Canvas/Screens/ScreenStart/hud/btnQuest");
