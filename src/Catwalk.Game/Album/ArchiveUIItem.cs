@@ -41,6 +41,8 @@ public partial class ArchiveUIItem : ViewComponent
     public int sortingOrder = 1;
     /// <summary>Scale of the character view in this cell.</summary>
     public float characterScale = 0.3f;
+    /// <summary>Extra seconds before the first dance, so neighbouring cells do not move in step.</summary>
+    public float danceOffset;
 
     private Coroutine? danceLoop;
     private CharacterController? posed;
@@ -178,7 +180,7 @@ public partial class ArchiveUIItem : ViewComponent
     /// <summary>Holds the saved pose, dances for a while, and comes back to the pose, every ten seconds.</summary>
     private IEnumerator IEChangeDance()
     {
-        yield return new WaitForSecondsRealtime(DanceStartSeconds);
+        yield return new WaitForSecondsRealtime(DanceStartSeconds + danceOffset);
         while (true)
         {
             yield return new WaitForSecondsRealtime(PoseHoldSeconds - DanceStartSeconds);

@@ -81,6 +81,7 @@ public partial class ScreenArchives
         title.OutlineColor = Color.White;
         title.OutlineWidth = 4;
         PopupLayout.Body(empty, "txtBody", "Finish a makeover and strike a pose:\nits photo lands here.", new Vector2(820, 170), new Vector2(0, -170));
+        PopupLayout.IconPill(empty, "btnDressUp", "Makeover", UiKit.ButtonPink, "icons/icon_dress", UiBuild.Center, new Vector2(480, 150), new Vector2(0, -370), OnBtnDressUpClick);
         empty.SetActive(false);
     }
 }

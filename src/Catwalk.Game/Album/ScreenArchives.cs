@@ -19,6 +19,8 @@ public partial class ScreenArchives : ScreenBase
     public const float PopInSeconds = 0.5f;
     public const float PopInStagger = 0.2f;
     public const string HomePlacement = "close";
+    /// <summary>Cells start their dances this far apart, in a pattern of five.</summary>
+    public const float DanceStagger = 0.7f;
 
     public SceneObject? goEmptyContent;
     public SceneObject? goArchiveContent;
@@ -88,8 +90,9 @@ public partial class ScreenArchives : ScreenBase
     {
         if (archiveUIItem == null) return;
         var list = Save?.savedCharacterList ?? new List<SavedCharacterItemData>();
-        Fill(archiveUIItem, archiveUIItemList, list, bgSpriteList, (cell, _) =>
+        Fill(archiveUIItem, archiveUIItemList, list, bgSpriteList, (cell, i) =>
         {
+            cell.danceOffset = i % 5 * DanceStagger;
             cell.SceneObject.KillTweens();
             cell.SceneObject.LocalScale = System.Numerics.Vector3.Zero;
         });
@@ -163,6 +166,15 @@ public partial class ScreenArchives : ScreenBase
             OnHide();
             UIManager.Instance.GetScreen<ScreenStart>()?.ShowCharacter();
         });
+    }
+
+    /// <summary>The empty album's way to a first look: home starts a makeover.</summary>
+    public void OnBtnDressUpClick()
+    {
+        if (!isShowing || leaving) return;
+        leaving = true;
+        OnHide();
+        UIManager.Instance.GetScreen<ScreenStart>()?.OnBtnDressUpClick();
     }
 
     public void OnBtnPlayClick()

@@ -48,6 +48,16 @@ public class AlbumCellTests
     }
 
     [Fact]
+    public void The_empty_album_leads_straight_to_a_makeover()
+    {
+        using var game = AtHome();
+        game.OpenAlbum();
+        game.Click(AlbumGame.Album + "board/goEmptyContent/btnDressUp");
+        game.AdvanceUntil(() => game.Screen<Catwalk.Game.DressUp.ScreenInGame>().isShowing, 10f, "the makeover");
+        Assert.Equal(["ScreenInGame"], game.ShowingScreens);
+    }
+
+    [Fact]
     public void Looks_out_of_view_switch_their_characters_off_until_scrolled_to()
     {
         using var game = AtHome();
