@@ -62,6 +62,16 @@ public class AlbumBench
         host.Step(1f / 60);
     }
 
+    /// <summary>Opening the album again: every cell builds and dresses its character, then one frame.</summary>
+    [Benchmark(Description = "Opening the album of 30 looks, with its first frame")]
+    public void Open()
+    {
+        var ui = UIManager.Instance;
+        ui.HideScreen("ScreenArchives");
+        ui.ShowScreen("ScreenArchives");
+        host.Step(1f / 60);
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {

@@ -14,6 +14,7 @@ public partial class ScreenArchives
     public static readonly Vector2 CellGap = new(24, 28);
     public const float CellCharacterScale = 0.5f;
     private static readonly Vector2 BoardSize = new(1020, 1600);
+    private const float ButtonOffset = 240f;
 
     public override void BuildLayout()
     {
@@ -29,8 +30,8 @@ public partial class ScreenArchives
         BuildEmpty(board);
 
         var bar = UiBuild.Rect(board, "buttons", UiBuild.Bottom, new Vector2(1020, 150), new Vector2(0, 110));
-        goBtnHome = PopupLayout.IconPill(bar, "btnHome", "Home", UiKit.ButtonSky, "ui/icon_home", UiBuild.Center, new Vector2(440, 140), new Vector2(-240, 0), OnBtnHomeClick).SceneObject;
-        goBtnPlay = PopupLayout.IconPill(bar, "btnPlay", "Dance", UiKit.ButtonPink, "ui/icon_music", UiBuild.Center, new Vector2(440, 140), new Vector2(240, 0), OnBtnPlayClick).SceneObject;
+        goBtnHome = PopupLayout.IconPill(bar, "btnHome", "Home", UiKit.ButtonSky, "ui/icon_home", UiBuild.Center, new Vector2(440, 140), new Vector2(-ButtonOffset, 0), OnBtnHomeClick).SceneObject;
+        goBtnPlay = PopupLayout.IconPill(bar, "btnPlay", "Dance", UiKit.ButtonPink, "ui/icon_music", UiBuild.Center, new Vector2(440, 140), new Vector2(ButtonOffset, 0), OnBtnPlayClick).SceneObject;
         BuildToast();
     }
 

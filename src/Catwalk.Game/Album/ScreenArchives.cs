@@ -70,6 +70,8 @@ public partial class ScreenArchives : ScreenBase
         goEmptyContent?.SetActive(!any);
         goArchiveContent?.SetActive(any);
         goBtnPlay?.SetActive(any);
+        // Alone, the home button takes the middle.
+        if (goBtnHome?.Rect is { } home) home.AnchoredPosition = new System.Numerics.Vector2(any ? -ButtonOffset : 0, 0);
         if (!any)
         {
             HideCells();

@@ -5,6 +5,7 @@ using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.Album;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Home;
 
 namespace Catwalk.Game.Popups;
@@ -33,16 +34,28 @@ public partial class PopupInspectCharacter
 
         var overlay = UiBuild.Fill(stage, "overlay");
         overlay.AddComponent(new SortingGroup { SortingOrder = OverlayOrder });
-        selectPoseController = SelectPoseController.Build(overlay, OnPoseItemClick, y: -20f);
+        selectPoseController = SelectPoseController.Build(overlay, OnPoseItemClick, y: -95f);
         goHomeBadge = HomeBadge(overlay);
+        PoseButton(overlay);
 
         var row = UiBuild.Rect(b, "buttons", UiBuild.Bottom, new Vector2(900, 150), new Vector2(0, 125));
-        PopupLayout.IconPill(row, "btnPose", "Poses", UiKit.ButtonLilac, "icons/icon_pose", UiBuild.Center, new Vector2(270, 150), new Vector2(-305, 0), OnBtnPoseClick);
-        var home = PopupLayout.IconPill(row, "btnSetHome", "Set home", UiKit.ButtonMint, "ui/icon_home", UiBuild.Center, new Vector2(320, 150), new Vector2(0, 0), OnBtnSetAsHomeCharacter);
-        home.SceneObject.Find("txt")!.GetComponent<Label>()!.Wrap = false;
-        PopupLayout.IconPill(row, "btnDelete", "Delete", UiKit.ButtonPink, "icons/icon_trash", UiBuild.Center, new Vector2(270, 150), new Vector2(305, 0), OnBtnDeleteCharacterData);
+        PopupLayout.IconPill(row, "btnSetHome", "Set home", UiKit.ButtonMint, "ui/icon_home", UiBuild.Center, new Vector2(420, 150), new Vector2(-220, 0), OnBtnSetAsHomeCharacter);
+        PopupLayout.IconPill(row, "btnDelete", "Delete", UiKit.ButtonPink, "icons/icon_trash", UiBuild.Center, new Vector2(420, 150), new Vector2(220, 0), OnBtnDeleteCharacterData);
         // Last, so the mark sits above the stage's corner.
         PopupLayout.CloseMark(b, "btnClose", OnBtnCloseClick);
+    }
+
+    /// <summary>A round button at the stage's top-right corner that brings the pose panel out.</summary>
+    private void PoseButton(SceneObject parent)
+    {
+        var o = UiBuild.Rect(parent, "btnPose", UiBuild.TopRight, new Vector2(140, 150), new Vector2(-86, -86));
+        UiBuild.Image(o, "ui/btn_round_lilac", Color.White);
+        PopupLayout.Icon(o, "icon", "icons/icon_pose", UiBuild.Center, new Vector2(88, 88), new Vector2(0, 6));
+        var label = UiBuild.Label(o, "txt", "Poses", 38, Color.White, UiBuild.Bottom, new Vector2(200, 56), new Vector2(0, -20));
+        label.OutlineColor = UiKit.Plum.WithAlpha(0.8f);
+        label.OutlineWidth = 4;
+        o.AddComponent<Button>().Clicked += OnBtnPoseClick;
+        o.AddComponent<ButtonEffect>();
     }
 
     private static SceneObject HomeBadge(SceneObject parent)

@@ -13,7 +13,7 @@ namespace Catwalk.Game.Tests.Album;
 ///   Canvas/Screens/ScreenStart/hud/btnArchive                          the home screen's album button
 ///   Canvas/Screens/ScreenArchives/board/buttons/btnHome, .../btnPlay         back home; the rhythm look chooser
 ///   Canvas/Screens/ScreenArchives/board/goArchiveContent/content/ArchiveUIItemN   album cell N
-///   Canvas/Popups/PopupInspectCharacter/board/buttons/btnPose, btnSetHome, btnDelete; board/btnClose
+///   Canvas/Popups/PopupInspectCharacter/board/buttons/btnSetHome, btnDelete; board/btnClose; .../stage/overlay/btnPose
 ///   Canvas/Popups/PopupInspectCharacter/board/archiveUIItem/stage/overlay/SelectPose/tfPoseHolder/grid/PoseUIItemN
 ///   Canvas/Popups/PopupConfirmDelete/board/btnDelete, btnKeep
 ///   Canvas/Popups/PopupSelectArchive/board/goArchiveContent/content/ArchiveUIItemN; board/btnPlay, btnHome, btnClose
@@ -27,7 +27,7 @@ internal static class AlbumGame
     public const string Inspect = "Canvas/Popups/PopupInspectCharacter/board/";
     public const string SetHome = Inspect + "buttons/btnSetHome";
     public const string Delete = Inspect + "buttons/btnDelete";
-    public const string Poses = Inspect + "buttons/btnPose";
+    public const string Poses = Inspect + "archiveUIItem/stage/overlay/btnPose";
     public const string Close = Inspect + "btnClose";
     public const string PoseGrid = Inspect + "archiveUIItem/stage/overlay/SelectPose/tfPoseHolder/grid/";
     public const string Confirm = "Canvas/Popups/PopupConfirmDelete/board/";
