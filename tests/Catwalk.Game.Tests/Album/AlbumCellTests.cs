@@ -48,10 +48,14 @@ public class AlbumCellTests
     }
 
     [Fact]
-    public void The_empty_album_leads_straight_to_a_makeover()
+    public void The_empty_album_counts_no_visit_and_leads_straight_to_a_makeover()
     {
         using var game = AtHome();
-        game.OpenAlbum();
+        var album = game.OpenAlbum();
+        Assert.True(album.goEmptyContent!.ActiveSelf);
+        Assert.False(album.goArchiveContent!.ActiveSelf);
+        Assert.False(album.goBtnPlay!.ActiveSelf);
+        Assert.DoesNotContain(game.Save!.questData.QuestList, q => q.Type == QuestType.VisitAlbum && q.Process != 0);
         game.Click(AlbumGame.Album + "board/goEmptyContent/btnDressUp");
         game.AdvanceUntil(() => game.Screen<Catwalk.Game.DressUp.ScreenInGame>().isShowing, 10f, "the makeover");
         Assert.Equal(["ScreenInGame"], game.ShowingScreens);

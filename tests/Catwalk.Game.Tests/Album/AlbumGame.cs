@@ -2,6 +2,8 @@ using Catwalk.Game.Ads;
 using Catwalk.Game.Ads.House;
 using Catwalk.Game.Album;
 using Catwalk.Game.Data;
+using Catwalk.Game.DressUp;
+using Catwalk.Game.Tests.DressUp;
 using Catwalk.Game.Home;
 using Catwalk.Game.Hosting;
 using Catwalk.Game.Popups;
@@ -52,6 +54,37 @@ internal static class AlbumGame
         }
         game.Advance(0.5f);
         return game;
+    }
+
+    /// <summary>
+    /// A new player's first makeover, played by touches: the left card of every slot, the live
+    /// show, the photo screen and home. Returns the outfit worn.
+    /// </summary>
+    public static List<(EquipmentTypeEnum, int)> PlayFirstMakeover(this GameDriver game)
+    {
+        game.Host.Preferences.SetInt("Rating", 1); // the rating prompt was offered before
+        game.AdvanceUntil(() => game.InGame().isShowing, 5f, "the first makeover");
+        foreach (var slot in DressUpGame.Slots)
+        {
+            game.WaitForSlot(slot);
+            game.Click(DressUpGame.LeftCard);
+            game.AdvanceUntil(() => game.InGame().goCover!.ActiveSelf, 3f, $"{slot} to be chosen");
+        }
+        var outfit = DataManager.Instance.equipmentList.Select(e => (e.Type, e.Index)).ToList();
+        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing || game.Screen<ScreenResult>().ButtonsShown, 30f, "the end of the show");
+        if (!game.Screen<ScreenSaveArchives>().isShowing) game.Click("Canvas/Screens/ScreenResult/buttons/btnSave");
+        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 10f, "the photo screen");
+        game.Advance(1.5f);
+        if (game.Popups["PopupGetReward"].IsOpen)
+        {
+            game.Advance(2f);
+            game.Click("Canvas/Popups/PopupGetReward/board/btnOK");
+        }
+        game.AdvanceUntil(() => !game.OpenPopups.Any(), 10f, "the popups to close");
+        game.Click(Photo);
+        game.AdvanceUntil(() => game.Screen<ScreenStart>().isShowing, 30f, "home");
+        game.Advance(0.5f);
+        return outfit;
     }
 
     /// <summary>Ends a makeover of the level in the given items on the photo screen, which files it, and goes home.</summary>

@@ -1,6 +1,7 @@
 using Catwalk.Game.Album;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
+using Catwalk.Game.Hosting;
 using Catwalk.Game.Popups;
 using static Catwalk.Game.Tests.Album.AlbumGame;
 
@@ -9,7 +10,6 @@ namespace Catwalk.Game.Tests.Album;
 /// <summary>The album from a fresh data folder to a restart, by touches only.</summary>
 public class AlbumJourneyTests
 {
-    private static readonly (EquipmentTypeEnum, int)[] LookA = [(EquipmentTypeEnum.Hair, 1), (EquipmentTypeEnum.Shirt, 2), (EquipmentTypeEnum.Skirt, 1)];
     private static readonly (EquipmentTypeEnum, int)[] LookB = [(EquipmentTypeEnum.Hair, 2), (EquipmentTypeEnum.Shirt, 3), (EquipmentTypeEnum.Skirt, 2)];
     private static readonly (EquipmentTypeEnum, int)[] LookC = [(EquipmentTypeEnum.Hair, 3), (EquipmentTypeEnum.Shirt, 1), (EquipmentTypeEnum.Skirt, 4)];
 
@@ -20,29 +20,22 @@ public class AlbumJourneyTests
         try
         {
             int lockedPose;
-            using (var game = AtHome(folder))
+            using (var game = GameDriver.StartAtMainScene(folder))
             {
                 var save = game.Save!;
                 var visit = () => save.questData.QuestList.FirstOrDefault(q => q.Type == QuestType.VisitAlbum)?.Process ?? 0;
 
-                // An empty album is friendly and does not count as a visit.
-                var album = game.OpenAlbum();
-                Assert.True(album.goEmptyContent!.ActiveSelf);
-                Assert.False(album.goArchiveContent!.ActiveSelf);
-                Assert.False(album.goBtnPlay!.ActiveSelf);
-                Assert.Equal(0, visit());
-                game.Click(AlbumHome);
-                game.AdvanceUntil(() => !album.isShowing, 10f, "home");
-                Assert.True(game.Screen<ScreenStart>().character!.SceneObject.ActiveSelf);
-
-                // Three makeovers, two of the same character, filed by the photo screen.
-                game.FileMakeover(0, LookA);
+                // The first makeover, played, is filed by its photo; two more follow, one of the same character.
+                var played = game.PlayFirstMakeover();
+                Assert.Equal(Sorted(played), Items(save.savedCharacterList[0].equipmentList));
+                Assert.Equal(0, save.savedCharacterList[0].CharacterIndex);
                 game.FileMakeover(0, LookB);
                 game.FileMakeover(1, LookC);
                 Assert.Equal([0, 1, 2], game.AlbumNumbers());
                 Assert.False(save.isLockHomeCharacter);
+                Assert.Equal(0, visit());
 
-                album = game.OpenAlbum();
+                var album = game.OpenAlbum();
                 Assert.False(game.Screen<ScreenStart>().character!.SceneObject.ActiveSelf); // hidden under the album
                 Assert.Equal(1, visit());
                 var pictures = ScreenArchives.StagePictures(game.Host).ToList();
@@ -57,7 +50,7 @@ public class AlbumJourneyTests
                 }
                 Assert.Equal(CharacterEnum.sophia.ToString(), album.archiveUIItemList[2].Character!.SceneObject.Name);
 
-                // Pin look A as the home character.
+                // Pin the first look as the home character.
                 var inspect = game.OpenLook(0);
                 Assert.False(inspect.goHomeBadge!.ActiveSelf);
                 game.Click(SetHome);
@@ -126,6 +119,8 @@ public class AlbumJourneyTests
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
+
+    private static List<(EquipmentTypeEnum, int)> Sorted(IEnumerable<(EquipmentTypeEnum, int)> items) => items.OrderBy(e => e.Item1).ToList();
 
     private static List<(EquipmentTypeEnum, int)> Items(IEnumerable<AttachmentDataItem> list) =>
         list.Select(e => (e.Type, e.Index)).OrderBy(e => e.Item1).ToList();
