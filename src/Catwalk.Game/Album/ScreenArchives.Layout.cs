@@ -26,12 +26,13 @@ public partial class ScreenArchives
         var board = UiBuild.Rect(SceneObject, "board", UiBuild.Center, BoardSize, new Vector2(0, HouseAdLayer.BannerHeight / 2f - 10));
         UiBuild.Image(board, UiKit.PopupFrame, Color.White, sliced: true);
         PopupLayout.Title(board, "My Album");
+        txtCount = UiBuild.Label(board, "txtCount", "", 40, UiKit.Plum, UiBuild.Top, new Vector2(700, 56), new Vector2(0, -112), bold: false);
         BuildGrid(board);
         BuildEmpty(board);
 
         var bar = UiBuild.Rect(board, "buttons", UiBuild.Bottom, new Vector2(1020, 150), new Vector2(0, 110));
         goBtnHome = PopupLayout.IconPill(bar, "btnHome", "Home", UiKit.ButtonSky, "ui/icon_home", UiBuild.Center, new Vector2(440, 140), new Vector2(-ButtonOffset, 0), OnBtnHomeClick).SceneObject;
-        goBtnPlay = PopupLayout.IconPill(bar, "btnPlay", "Dance", UiKit.ButtonPink, "ui/icon_music", UiBuild.Center, new Vector2(440, 140), new Vector2(ButtonOffset, 0), OnBtnPlayClick).SceneObject;
+        goBtnPlay = PopupLayout.IconPill(bar, "btnPlay", "Rhythm", UiKit.ButtonPink, "ui/icon_music", UiBuild.Center, new Vector2(440, 140), new Vector2(ButtonOffset, 0), OnBtnPlayClick).SceneObject;
         BuildToast();
     }
 

@@ -40,6 +40,7 @@ public partial class ScreenArchives : ScreenBase
     private ScrollView? scroll;
     private CanvasGroup? toast;
     private Label? txtToast;
+    private Label? txtCount;
 
     private static DataSaveUser? Save => DataManager.Instance.GetData<DataUser>()?.DataSave;
     private static int Count => Save?.savedCharacterList.Count ?? 0;
@@ -70,6 +71,7 @@ public partial class ScreenArchives : ScreenBase
         goEmptyContent?.SetActive(!any);
         goArchiveContent?.SetActive(any);
         goBtnPlay?.SetActive(any);
+        if (txtCount != null) txtCount.Text = Count switch { 0 => "", 1 => "1 look", _ => $"{Count} looks" };
         // Alone, the home button takes the middle.
         if (goBtnHome?.Rect is { } home) home.AnchoredPosition = new System.Numerics.Vector2(any ? -ButtonOffset : 0, 0);
         if (!any)

@@ -139,6 +139,7 @@ public partial class PopupInspectCharacter : PopupBase
         cachedPoseIndex = item.GetIndex();
         CheckUnlockPose(cachedPoseIndex);
         selectPoseController?.SelectItem(cachedPoseIndex);
+        Ui.GetScreen<ScreenArchives>()?.ReloadPose();
     }
 
     public void CheckUnlockPose(int index)
