@@ -162,9 +162,6 @@ public partial class ArchiveUIItem : ViewComponent
         RestartDance();
     }
 
-    /// <summary>The pose the character holds between dances.</summary>
-    public string HoldPose => holdPose;
-
     public void RestartDance()
     {
         StopDance();

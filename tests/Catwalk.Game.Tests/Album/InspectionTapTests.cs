@@ -1,3 +1,4 @@
+using Catwalk.Game.Ads.House;
 using Catwalk.Game.Album;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
@@ -31,6 +32,32 @@ public class InspectionTapTests
         Assert.Contains("PopupInspectCharacter", game.OpenPopups);
         Assert.DoesNotContain("PopupConfirmDelete", game.OpenPopups);
         Assert.False(game.Popup<Catwalk.Game.Popups.PopupInspectCharacter>().selectPoseController!.isShow);
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Shown, true)]
+    [InlineData(AdOutcome.ClosedEarly, false)]
+    [InlineData(AdOutcome.NotLoaded, false)]
+    public void A_locked_pose_is_worn_only_once_its_video_is_watched(AdOutcome outcome, bool earned)
+    {
+        using var game = AtHome();
+        game.FileMakeover(0, Look);
+        game.OpenAlbum();
+        var inspect = game.OpenLook(0);
+        game.Click(Poses);
+        game.Advance(1.2f);
+        var locked = inspect.selectPoseController!.poseUIItemList.Last(c => c.IsLock);
+        game.SetNextAdOutcome(outcome);
+        game.Click(PoseGrid + locked.SceneObject.Name);
+        game.Advance(1f);
+        game.WaitAdsClosed();
+        game.Advance(0.5f);
+
+        var save = game.Save!;
+        Assert.Equal(earned, save.UnlockedPose.Contains(locked.GetIndex()));
+        Assert.Equal(!earned, inspect.selectPoseController.poseUIItemList.First(c => c.GetIndex() == locked.GetIndex()).IsLock);
+        Assert.Equal(earned, locked.GetAnimName() == inspect.archiveUIItem!.Character!.currentAnimationName);
+        Assert.Equal(0, save.savedCharacterList[0].PoseIndex); // the look keeps its own pose
     }
 
     [Fact]
