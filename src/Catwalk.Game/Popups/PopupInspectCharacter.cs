@@ -33,9 +33,19 @@ public partial class PopupInspectCharacter : PopupBase
         archiveUIItem.SetData(data);
         archiveUIItem.ChangeCharacterSortingLayer(CharacterSortingOrder);
         goHomeBadge?.SetActive(User?.IsHomeOutfit(data) ?? false);
-        selectPoseController?.ForceHide();
+        PutPosesAway();
         selectPoseController?.SelectItem(data.PoseIndex);
         MovePicker(false, at: true);
+    }
+
+    /// <summary>The pose panel away at once. Placed by its local spot: while the board is shrunk
+    /// to nothing, world places all fall on the board's centre.</summary>
+    private void PutPosesAway()
+    {
+        if (selectPoseController == null) return;
+        selectPoseController.ForceHide();
+        if (selectPoseController.tfPoseHolder is { } panel && selectPoseController.tfHidePos is { } away)
+            panel.LocalPosition = away.LocalPosition;
     }
 
     public override void OnShow()

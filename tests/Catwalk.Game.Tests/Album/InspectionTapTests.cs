@@ -109,6 +109,26 @@ public class InspectionTapTests
     }
 
     [Fact]
+    public void The_pose_panel_is_put_away_each_time_a_look_opens()
+    {
+        using var game = AtHome();
+        game.FileMakeover(0, Look);
+        game.OpenAlbum();
+        for (int round = 0; round < 2; round++)
+        {
+            var inspect = game.OpenLook(0);
+            var picker = inspect.selectPoseController!;
+            Assert.False(picker.isShow);
+            Assert.True(System.Numerics.Vector3.Distance(picker.tfHidePos!.WorldPosition, picker.tfPoseHolder!.WorldPosition) < 1f);
+            game.Click(Poses);
+            game.Advance(1.2f);
+            Assert.True(System.Numerics.Vector3.Distance(picker.tfShowPos!.WorldPosition, picker.tfPoseHolder.WorldPosition) < 1f);
+            game.Click(Close);
+            game.WaitClosed("PopupInspectCharacter");
+        }
+    }
+
+    [Fact]
     public void The_back_key_closes_the_inspection_then_leaves_the_album()
     {
         using var game = AtHome();
