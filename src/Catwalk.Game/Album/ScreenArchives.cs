@@ -137,13 +137,17 @@ public partial class ScreenArchives : ScreenBase
         scroll.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 
+    /// <summary>Every shown cell pops in, one after another from the first cell in view, so an album
+    /// reopened far down its list does not keep the player waiting for the cells above.</summary>
     public void AnimShowAlbumList()
     {
+        var view = goArchiveContent?.Rect;
+        int first = view == null ? 0 : Math.Max(0, archiveUIItemList.FindIndex(c => c.SceneObject.ActiveSelf && ArchiveUIItem.Overlaps(c.SceneObject.Rect, view)));
         int i = 0;
         foreach (var cell in archiveUIItemList)
         {
             if (!cell.SceneObject.ActiveSelf) continue;
-            cell.SceneObject.ScaleTo(1f, PopInSeconds).SetEase(Ease.OutBack).SetDelay(i * PopInStagger);
+            cell.SceneObject.ScaleTo(1f, PopInSeconds).SetEase(Ease.OutBack).SetDelay(Math.Max(0, i - first) * PopInStagger);
             i++;
         }
     }

@@ -83,6 +83,14 @@ public class AlbumCellTests
         game.Advance(2f);
         Assert.True(On(10) && On(11));
         Assert.False(On(0) || On(1));
+
+        // Coming back from a look keeps the place, and the cells in view pop in first.
+        game.OpenLook(10);
+        game.Click(SetHome);
+        game.WaitClosed("PopupInspectCharacter");
+        game.Advance(0.8f);
+        Assert.True(On(10) && On(11));
+        Assert.All(new[] { cells[10], cells[11] }, c => Assert.True(c.SceneObject.LocalScale.X > 0.99f));
     }
 
     [Theory]
