@@ -29,6 +29,20 @@ public class LookChooserTests
     }
 
     [Fact]
+    public void Home_from_the_chooser_goes_past_the_album_to_the_home_screen()
+    {
+        using var game = AtHome();
+        game.FileMakeover(1, (EquipmentTypeEnum.Hair, 2));
+        game.OpenAlbum();
+        game.Click(AlbumPlay);
+        game.WaitSettled("PopupSelectArchive");
+        game.Click(Chooser + "btnHome");
+        game.WaitClosed("PopupSelectArchive");
+        Assert.Equal(["ScreenStart"], game.ShowingScreens);
+        Assert.True(game.Screen<Catwalk.Game.Home.ScreenStart>().character!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Play_wears_the_chosen_look_into_a_random_song_once()
     {
         using var game = AtHome();
