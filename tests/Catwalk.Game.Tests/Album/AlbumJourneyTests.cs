@@ -93,7 +93,11 @@ public class AlbumJourneyTests
                 // Deleting the home look itself drops the home character and its pin.
                 inspect = game.OpenLook(0);
                 Assert.True(inspect.goHomeBadge!.ActiveSelf);
+                var homeView = game.Screen<ScreenStart>().character;
                 game.DeleteOpenLook();
+                // The home view underneath is rebuilt at once, no longer wearing the look that is gone.
+                Assert.NotSame(homeView, game.Screen<ScreenStart>().character);
+                Assert.False(game.Screen<ScreenStart>().character!.SceneObject.ActiveSelf);
                 Assert.Equal([2], game.AlbumNumbers());
                 Assert.Equal(-1, save.latestCharacterData.Index);
                 Assert.False(save.isLockHomeCharacter);
