@@ -136,6 +136,8 @@ public class ScrollView : ViewComponent, IInitializePotentialDragHandler, IBegin
         if (Content == null) return;
         float dt = Time.UnscaledDeltaTime;
         if (dt <= 0) return;
+        // A viewport shrunk to nothing (a popup board popping in) has no space to measure in.
+        if (!Matrix3x2.Invert(Viewport.SceneObject.WorldMatrix, out _)) return;
         var origin = Origin();
         if (IsDragging)
         {

@@ -217,4 +217,56 @@ public class DataUser : GameData
         var list = dataSave.savedCharacterList;
         return list.Count == 0 ? 0 : list[^1].Index + 1;
     }
+
+    /// <summary>The album look with this number, or null once it is gone.</summary>
+    public SavedCharacterItemData? GetArchive(int archiveIndex) =>
+        dataSave.savedCharacterList.Find(e => e.Index == archiveIndex);
+
+    /// <summary>Whether the home character wears exactly this look (same character, same item in every slot).</summary>
+    public bool IsHomeOutfit(SavedCharacterItemData look)
+    {
+        var home = dataSave.latestCharacterData;
+        if (home.Index == -1 || home.Index != look.CharacterIndex) return false;
+        var asHome = new SavedCharacterItemData { CharacterIndex = home.Index, equipmentList = home.equipmentList ?? new() };
+        return asHome.AreTheSame(look) && look.AreTheSame(asHome) && Slots(asHome) == Slots(look);
+    }
+
+    private static int Slots(SavedCharacterItemData look) => look.equipmentList.Select(e => e.Type).Distinct().Count();
+
+    /// <summary>Pins an album look as the home character, so later games do not replace it. False when the look is gone.</summary>
+    public bool SetHomeOutfit(int archiveIndex)
+    {
+        var look = GetArchive(archiveIndex);
+        if (look == null) return false;
+        var home = dataSave.latestCharacterData;
+        home.Index = look.CharacterIndex;
+        home.equipmentList ??= new List<AttachmentDataItem>();
+        home.equipmentList.Clear();
+        home.equipmentList.AddRange(look.equipmentList.Select(e => new AttachmentDataItem { Type = e.Type, Index = e.Index }));
+        home.PoseIndex = look.PoseIndex;
+        dataSave.isLockHomeCharacter = true;
+        SaveData();
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a look out of the album. Only when it is the very look the home character wears is the
+    /// home character dropped (and its pin released); another look of the same character costs
+    /// nothing. False when the look is gone already.
+    /// </summary>
+    public bool DeleteArchive(int archiveIndex, out bool homeDropped)
+    {
+        homeDropped = false;
+        var look = GetArchive(archiveIndex);
+        if (look == null) return false;
+        dataSave.savedCharacterList.Remove(look);
+        if (IsHomeOutfit(look))
+        {
+            dataSave.latestCharacterData.Index = -1;
+            dataSave.isLockHomeCharacter = false;
+            homeDropped = true;
+        }
+        SaveData();
+        return true;
+    }
 }

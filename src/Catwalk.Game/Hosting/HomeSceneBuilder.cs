@@ -81,6 +81,7 @@ public static class HomeSceneBuilder
         yield return AddPopup<PopupPlayerProfile>(parent);
         yield return AddPopup<PopupChooseAvatar>(parent);
         yield return AddPopup<PopupInspectCharacter>(parent);
+        yield return AddPopup<PopupConfirmDelete>(parent);
         yield return AddPopup<PopupNewModeUnlocked>(parent);
         yield return AddPopup<PopupNotEnoughCoin>(parent);
         yield return AddPopup<PopupNotEnoughCondition>(parent);

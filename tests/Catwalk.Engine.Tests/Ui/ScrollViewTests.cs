@@ -56,6 +56,21 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_viewport_that_pops_in_from_nothing_keeps_its_content_in_place()
+    {
+        using var f = new Fixture();
+        var popping = f.Scroll.Viewport.SceneObject;
+        popping.LocalScale = Vector3.Zero;
+        f.T.Step(5);
+        popping.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        f.T.Step(5);
+        popping.LocalScale = Vector3.One;
+        f.T.Step(30);
+        Assert.Equal(760f, f.ContentTop, 2);
+        Assert.Equal(1f, f.Scroll.VerticalNormalizedPosition, 4);
+    }
+
+    [Fact]
     public void A_fling_glides_on_the_unscaled_clock_and_comes_to_rest_inside()
     {
         using var f = new Fixture();

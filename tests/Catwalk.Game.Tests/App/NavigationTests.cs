@@ -92,7 +92,7 @@ public class NavigationTests
         Assert.Null(game.UI.ShowScreen("ScreenNowhere"));
         Assert.Null(game.UI.GetPopup("PopupNowhere"));
         Assert.Equal(11, game.Screens.Count);
-        Assert.Equal(18, game.Popups.Count);
+        Assert.Equal(19, game.Popups.Count);
     }
 
     [Fact]
@@ -102,7 +102,8 @@ public class NavigationTests
         game.Click("Canvas/Screens/ScreenStart/hud/btnArchive");
         // The album opens over the home screen, which keeps showing underneath.
         Assert.Contains("ScreenArchives", game.ShowingScreens);
-        game.Click("Canvas/Screens/ScreenArchives/btnHome");
+        game.Click("Canvas/Screens/ScreenArchives/board/buttons/btnHome");
+        game.AdvanceUntil(() => !game.Screens["ScreenArchives"].isShowing, 10f, "the album to close");
         Assert.Equal(["ScreenStart"], game.ShowingScreens);
         game.Click("Canvas/Screens/ScreenStart/hud/btnQuest");
         game.Advance(0.35f);
