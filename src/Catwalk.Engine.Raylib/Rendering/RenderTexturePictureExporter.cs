@@ -38,7 +38,7 @@ internal sealed class RenderTexturePictureExporter : IPictureExporter
             Rlgl.DrawRenderBatchActive();
             RL.BeginTextureMode(target);
             RL.ClearBackground(Rgba.From(background).ToRaylib());
-            renderer.Draw(list, new CanvasViewport(width, height));
+            renderer.Draw(list, new CanvasViewport(width, height, width, height));
             RL.EndTextureMode();
             var image = RL.LoadImageFromTexture(target.Texture);
             try

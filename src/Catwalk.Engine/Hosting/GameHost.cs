@@ -123,10 +123,13 @@ public sealed class GameHost : IDisposable
     public void Destroy(SceneObject obj) => Objects.Destroy(obj);
 
     /// <summary>A draw list of just these objects and what they hold, placed as they are on screen.</summary>
-    public DrawList BuildDrawListOf(IEnumerable<SceneObject> roots)
+    public DrawList BuildDrawListOf(IEnumerable<SceneObject> roots) => BuildDrawListOf(roots, System.Numerics.Matrix3x2.Identity);
+
+    /// <summary>The same, moved by a world-space placement (see <see cref="DrawListBuilder.BuildFrom(IEnumerable{SceneObject}, DrawList, int, System.Numerics.Matrix3x2)"/>).</summary>
+    public DrawList BuildDrawListOf(IEnumerable<SceneObject> roots, System.Numerics.Matrix3x2 placement, Func<SceneObject, bool>? leaveOut = null)
     {
         var list = new DrawList();
-        new DrawListBuilder().BuildFrom(roots, list, Time.FrameCount);
+        new DrawListBuilder().BuildFrom(roots, list, Time.FrameCount, placement, leaveOut);
         return list;
     }
 

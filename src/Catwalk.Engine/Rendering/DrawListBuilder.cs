@@ -39,6 +39,8 @@ public sealed class DrawListBuilder
     private static readonly Comparison<Entry> EntryOrder = (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
 
+    private Func<SceneObject, bool>? skip;
+
     public DrawListBuilder() => context = new DrawContext(this);
 
     public void Build(IEnumerable<Scene> scenes, DrawList into, int frame)
@@ -53,13 +55,25 @@ public sealed class DrawListBuilder
 
     /// <summary>Builds only the given subtrees (in the order given), each placed under its parents'
     /// transform as on screen; inactive roots draw nothing.</summary>
-    public void BuildFrom(IEnumerable<SceneObject> roots, DrawList into, int frame)
+    public void BuildFrom(IEnumerable<SceneObject> roots, DrawList into, int frame) => BuildFrom(roots, into, frame, Matrix3x2.Identity);
+
+    /// <summary>The same, with every root moved by a world-space placement after its own transform
+    /// (to frame part of the screen in a picture), leaving out the objects the filter names.</summary>
+    public void BuildFrom(IEnumerable<SceneObject> roots, DrawList into, int frame, Matrix3x2 placement, Func<SceneObject, bool>? leaveOut = null)
     {
         var root = Begin(into);
-        foreach (var obj in roots)
+        skip = leaveOut;
+        try
         {
-            if (!obj.ActiveInHierarchy) continue;
-            Visit(obj, obj.Parent?.WorldMatrix ?? Matrix3x2.Identity, 1f, RectF.Infinite, true);
+            foreach (var obj in roots)
+            {
+                if (!obj.ActiveInHierarchy) continue;
+                Visit(obj, (obj.Parent?.WorldMatrix ?? Matrix3x2.Identity) * placement, 1f, RectF.Infinite, true);
+            }
+        }
+        finally
+        {
+            skip = null;
         }
         Flatten(root, into);
         into.FrameBuilt = frame;
@@ -94,6 +108,7 @@ public sealed class DrawListBuilder
     private void Visit(SceneObject obj, Matrix3x2 parentWorld, float alpha, RectF clip, bool blocks)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (skip != null && skip(obj)) return;
         var world = obj.LocalMatrix * parentWorld;
         ISortingScope? sortingScope = null;
         renderables.Clear();

@@ -33,6 +33,7 @@ public partial class ScreenArchives
         var bar = UiBuild.Rect(board, "buttons", UiBuild.Bottom, new Vector2(1020, 150), new Vector2(0, 110));
         goBtnHome = PopupLayout.IconPill(bar, "btnHome", "Home", UiKit.ButtonSky, "ui/icon_home", UiBuild.Center, new Vector2(440, 140), new Vector2(-ButtonOffset, 0), OnBtnHomeClick).SceneObject;
         goBtnPlay = PopupLayout.IconPill(bar, "btnPlay", "Rhythm", UiKit.ButtonPink, "ui/icon_music", UiBuild.Center, new Vector2(440, 140), new Vector2(ButtonOffset, 0), OnBtnPlayClick).SceneObject;
+        BuildPasteLook(board);
         BuildToast();
     }
 
@@ -45,6 +46,7 @@ public partial class ScreenArchives
         PopupLayout.Icon(o, "icon", "ui/icon_tick", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(58, 2));
         txtToast = UiBuild.Label(o, "txt", "", 40, UiKit.Plum, UiBuild.Center, new Vector2(520, 80), new Vector2(30, 2));
         txtToast.AutoShrink = true;
+        txtToast.Wrap = true;
         toast = o.AddComponent<CanvasGroup>();
         toast.Alpha = 0f;
         toast.BlocksRaycasts = false;

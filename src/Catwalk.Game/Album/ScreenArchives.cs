@@ -66,6 +66,12 @@ public partial class ScreenArchives : ScreenBase
         leaving = false;
         BannerAdsManager.instance?.ReloadBanner();
         BannerAdsManager.instance?.ShowBanner();
+        ShowLooks();
+    }
+
+    /// <summary>The grid (or the empty album), the count and the buttons, as the album now holds them.</summary>
+    private void ShowLooks()
+    {
         goBtnHome?.SetActive(true);
         bool any = Count > 0;
         goEmptyContent?.SetActive(!any);

@@ -37,6 +37,7 @@ public partial class PopupInspectCharacter
         selectPoseController = SelectPoseController.Build(overlay, OnPoseItemClick, y: -95f);
         goHomeBadge = HomeBadge(overlay);
         PoseButton(overlay);
+        BuildShare(overlay);
 
         var row = UiBuild.Rect(b, "buttons", UiBuild.Bottom, new Vector2(900, 150), new Vector2(0, 125));
         PopupLayout.IconPill(row, "btnSetHome", "Set home", UiKit.ButtonMint, "ui/icon_home", UiBuild.Center, new Vector2(420, 150), new Vector2(-220, 0), OnBtnSetAsHomeCharacter);

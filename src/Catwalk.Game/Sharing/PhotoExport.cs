@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Catwalk.Engine;
 using Catwalk.Engine.Rendering;
 using Catwalk.Game.Ads;
@@ -14,7 +15,35 @@ public static class PhotoExport
     public static readonly Color Backdrop = Color.FromHex("#fff6fb");
 
     /// <summary>Returns the path written, or null when the picture could not be saved (the toast says why).</summary>
-    public static string? Save(GameHost host, IEnumerable<SceneObject> layers)
+    public static string? Save(GameHost host, IEnumerable<SceneObject> layers, Func<SceneObject, bool>? leaveOut = null) =>
+        Save(host, layers, Matrix3x2.Identity, (int)DrawListBuilder.CanvasWidth, (int)DrawListBuilder.CanvasHeight, leaveOut);
+
+    /// <summary>A picture of just the frame's rectangle (a stage inside a popup), scaled to the canvas's width.</summary>
+    public static string? Save(GameHost host, IEnumerable<SceneObject> layers, SceneObject frame, Func<SceneObject, bool>? leaveOut = null)
+    {
+        var (placement, width, height) = Framing(frame);
+        return Save(host, layers, placement, width, height, leaveOut);
+    }
+
+    /// <summary>Moves the frame's centre to where the picture's centre will be, grown to the canvas width.</summary>
+    internal static (Matrix3x2 Placement, int Width, int Height) Framing(SceneObject frame)
+    {
+        var rect = frame.Rect?.LocalRect ?? new RectF(-0.5f, -0.5f, 1, 1);
+        var m = frame.WorldMatrix;
+        var a = Vector2.Transform(new Vector2(rect.XMin, rect.YMin), m);
+        var b = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), m);
+        float worldWidth = MathF.Max(1f, MathF.Abs(b.X - a.X)), worldHeight = MathF.Max(1f, MathF.Abs(b.Y - a.Y));
+        float scale = DrawListBuilder.CanvasWidth / worldWidth;
+        int width = (int)DrawListBuilder.CanvasWidth;
+        int height = Math.Clamp((int)MathF.Round(worldHeight * scale), 1, 4 * (int)DrawListBuilder.CanvasHeight);
+        var centre = (a + b) / 2;
+        // World y is up from the canvas centre; the picture's centre sits at height / 2 from its top.
+        var placement = Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateTranslation(0, DrawListBuilder.CanvasHeight / 2 - height / 2f);
+        return (placement, width, height);
+    }
+
+    private static string? Save(GameHost host, IEnumerable<SceneObject> layers, Matrix3x2 placement, int width, int height, Func<SceneObject, bool>? leaveOut)
     {
         string message;
         string? written = null;
@@ -30,8 +59,8 @@ public static class PhotoExport
             try
             {
                 Directory.CreateDirectory(folder);
-                var list = host.BuildDrawListOf(layers);
-                error = host.PictureExporter.SavePng(list, (int)DrawListBuilder.CanvasWidth, (int)DrawListBuilder.CanvasHeight, Backdrop, path);
+                var list = host.BuildDrawListOf(layers, placement, leaveOut);
+                error = host.PictureExporter.SavePng(list, width, height, Backdrop, path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {

@@ -23,19 +23,11 @@ public static class ShareButtons
         return (save, copy);
     }
 
-    /// <summary>Writes the picture of the given layers with every sticker's delete mark hidden for the moment.</summary>
-    public static string? SavePicture(GameHost host, IReadOnlyList<SceneObject> layers)
+    /// <summary>Writes the picture of the given layers, leaving out every sticker's delete mark and the given objects.</summary>
+    public static string? SavePicture(GameHost host, IReadOnlyList<SceneObject> layers, SceneObject? frame = null, IReadOnlyCollection<SceneObject>? alsoLeaveOut = null)
     {
-        var hidden = new List<SceneObject>();
-        foreach (var layer in layers) HideMarks(layer, hidden);
-        try
-        {
-            return PhotoExport.Save(host, layers);
-        }
-        finally
-        {
-            foreach (var o in hidden) o.SetActive(true);
-        }
+        bool LeaveOut(SceneObject o) => o.Name == "btnDelete" || (alsoLeaveOut?.Contains(o) ?? false);
+        return frame == null ? PhotoExport.Save(host, layers, LeaveOut) : PhotoExport.Save(host, layers, frame, LeaveOut);
     }
 
     /// <summary>Puts the look's code on the clipboard and says so.</summary>
@@ -59,16 +51,5 @@ public static class ShareButtons
         if (spriteId == null || !DataManager.HasInstance) return -1;
         var stage = DataManager.Instance.GetAsset<BackgroundAsset>()?.dataList.Find(b => b.BGSprite == spriteId);
         return stage?.Index ?? -1;
-    }
-
-    private static void HideMarks(SceneObject obj, List<SceneObject> hidden)
-    {
-        if (obj.Name == "btnDelete" && obj.ActiveSelf)
-        {
-            obj.SetActive(false);
-            hidden.Add(obj);
-            return;
-        }
-        foreach (var child in obj.Children) HideMarks(child, hidden);
     }
 }
