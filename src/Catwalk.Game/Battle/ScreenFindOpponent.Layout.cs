@@ -31,8 +31,8 @@ public partial class ScreenFindOpponent
         title.OutlineWidth = 6;
 
         BuildThemes(root);
-        goBtnStart = PopupLayout.IconPill(root, "btnStart", "Start", UiKit.ButtonPink, "icons/icon_battle", UiBuild.Bottom, new Vector2(520, 180), new Vector2(0, 330), OnBtnStartClick).SceneObject;
-        goBtnNext = UiBuild.PillButton(root, "btnNext", "Next", UiKit.ButtonSky, UiBuild.Bottom, new Vector2(420, 160), new Vector2(0, 330), OnBtnNextClick).SceneObject;
+        goBtnStart = PopupLayout.IconPill(root, "btnStart", "Start", UiKit.ButtonPink, "icons/icon_battle", UiBuild.Bottom, new Vector2(520, 180), new Vector2(0, 250), OnBtnStartClick).SceneObject;
+        goBtnNext = UiBuild.PillButton(root, "btnNext", "Next", UiKit.ButtonSky, UiBuild.Bottom, new Vector2(420, 160), new Vector2(0, 250), OnBtnNextClick).SceneObject;
 
         goSmallVS = UiBuild.Rect(root, "goSmallVS", UiBuild.Center, new Vector2(190, 190), new Vector2(0, PlayerRest.Y));
         UiBuild.Image(goSmallVS, "fx/versus_vs", Color.White, raycast: false).PreserveAspect = true;
@@ -46,6 +46,12 @@ public partial class ScreenFindOpponent
         UiBuild.Image(goWhiteMid, null, Color.White, raycast: false);
         goWhiteMid.LocalRotation = 8f;
 
+        // The effect brings its own halves and letters; the cards fly in front of it.
+        var vs = UiBuild.Fill(root, "vsSkeleton");
+        var data = LoadVersusRig(root.Host);
+        if (data != null) vsSkeleton = vs.AddComponent(new SkeletonGraphic { Data = data });
+        vs.SetActive(false);
+
         tfAvatarHolder = UiBuild.Fill(root, "tfAvatarHolder");
         tfPlayerAvatar = UiBuild.Rect(tfAvatarHolder, "tfPlayerAvatar", UiBuild.Center, CardSize, PlayerRest);
         player = BuildCard(tfPlayerAvatar, "player", UiKit.ButtonPink);
@@ -58,18 +64,13 @@ public partial class ScreenFindOpponent
         tfAvatarOpponentEndPos = Marker(tfAvatarHolder, "opponentEnd", new Vector2(200, -420));
         tfAvatarOpponentEndPos2 = Marker(tfAvatarHolder, "opponentEnd2", new Vector2(240, -440));
 
-        var vs = UiBuild.Fill(root, "vsSkeleton");
-        var data = LoadVersusRig(root.Host);
-        if (data != null) vsSkeleton = vs.AddComponent(new SkeletonGraphic { Data = data });
-        vs.SetActive(false);
-
         var cover = UiBuild.Fill(root, "imgTransition");
         imgTransition = UiBuild.Image(cover, null, UiKit.Cream.WithAlpha(0f), raycast: false);
     }
 
     private void BuildThemes(SceneObject root)
     {
-        goThemeSelect = UiBuild.Rect(root, "goThemeSelect", UiBuild.Center, new Vector2(1020, 760), new Vector2(0, -300));
+        goThemeSelect = UiBuild.Rect(root, "goThemeSelect", UiBuild.Center, new Vector2(1020, 760), new Vector2(0, -150));
         UiBuild.Image(goThemeSelect, UiKit.Panel, Color.White, sliced: true);
         var caption = UiBuild.Label(goThemeSelect, "txtTheme", "Theme", 56, UiKit.Plum, UiBuild.Top, new Vector2(600, 80), new Vector2(0, -56));
         caption.OutlineColor = Color.White;

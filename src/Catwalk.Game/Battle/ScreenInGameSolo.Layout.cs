@@ -39,9 +39,10 @@ public partial class ScreenInGameSolo
         BuildTopBar(hud);
         player = BuildStageCard(hud, "player", new Vector2(-270, -250), UiKit.ButtonPink);
         opponent = BuildStageCard(hud, "opponent", new Vector2(270, -250), UiKit.ButtonSky);
+        // The audience's emojis stream behind the board, so the figures stay readable.
+        spawnEmojiController = SpawnEmojiController.Build(hud);
         BuildCountdown(hud);
         scoringController = BuildScoring(hud);
-        spawnEmojiController = SpawnEmojiController.Build(hud);
         fxAppear = BuildBurst(hud, "fxAppear", OpponentStand + new Vector2(0, 260), 40, UiKit.Sky, UiKit.Lemon);
         fxWin = BuildBurst(hud, "fxWin", MiddleStand + new Vector2(0, 320), 70, UiKit.Pink, UiKit.Lemon);
         BuildWinner(hud);

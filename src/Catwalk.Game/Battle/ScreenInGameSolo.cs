@@ -73,14 +73,15 @@ public partial class ScreenInGameSolo : ScreenBase
 
     public override void OnInit()
     {
-        base.OnInit();
-        openCurtain?.ResetCurtain();
-        closeCurtain?.ResetCurtain();
+        // The rest positions first: the base initialisation hides the stage, which puts things back at them.
         if (playerCharacterHolder != null) cachedCharacterScale = playerCharacterHolder.LocalScale.X;
         if (playerCharacterHolder != null) cachedPlayerPos = playerCharacterHolder.WorldPosition;
         if (opponentCharacterHolder != null) cachedOpponentPos = opponentCharacterHolder.WorldPosition;
         selectDanceUIController?.Init();
         scoringController?.Init();
+        base.OnInit();
+        openCurtain?.ResetCurtain();
+        closeCurtain?.ResetCurtain();
     }
 
     public override void OnShow()
