@@ -31,8 +31,8 @@ public partial class ScreenFindOpponent
         title.OutlineWidth = 6;
 
         BuildThemes(root);
-        goBtnStart = PopupLayout.IconPill(root, "btnStart", "Start", UiKit.ButtonPink, "icons/icon_battle", UiBuild.Bottom, new Vector2(520, 180), new Vector2(0, 250), OnBtnStartClick).SceneObject;
-        goBtnNext = UiBuild.PillButton(root, "btnNext", "Next", UiKit.ButtonSky, UiBuild.Bottom, new Vector2(420, 160), new Vector2(0, 250), OnBtnNextClick).SceneObject;
+        goBtnStart = PopupLayout.IconPill(root, "btnStart", "Start", UiKit.ButtonPink, "icons/icon_battle", UiBuild.Bottom, new Vector2(520, 180), new Vector2(0, 300), OnBtnStartClick).SceneObject;
+        goBtnNext = UiBuild.PillButton(root, "btnNext", "Next", UiKit.ButtonSky, UiBuild.Bottom, new Vector2(420, 160), new Vector2(0, 300), OnBtnNextClick).SceneObject;
 
         goSmallVS = UiBuild.Rect(root, "goSmallVS", UiBuild.Center, new Vector2(190, 190), new Vector2(0, PlayerRest.Y));
         UiBuild.Image(goSmallVS, "fx/versus_vs", Color.White, raycast: false).PreserveAspect = true;
@@ -70,7 +70,7 @@ public partial class ScreenFindOpponent
 
     private void BuildThemes(SceneObject root)
     {
-        goThemeSelect = UiBuild.Rect(root, "goThemeSelect", UiBuild.Center, new Vector2(1020, 760), new Vector2(0, -150));
+        goThemeSelect = UiBuild.Rect(root, "goThemeSelect", UiBuild.Center, new Vector2(1020, 760), new Vector2(0, -120));
         UiBuild.Image(goThemeSelect, UiKit.Panel, Color.White, sliced: true);
         var caption = UiBuild.Label(goThemeSelect, "txtTheme", "Theme", 56, UiKit.Plum, UiBuild.Top, new Vector2(600, 80), new Vector2(0, -56));
         caption.OutlineColor = Color.White;

@@ -19,6 +19,8 @@ public partial class ScreenInGameSolo
     private static readonly Vector2 OpponentStand = new(260, 455);
     private static readonly Vector2 MiddleStand = new(0, 400);
     private const float BoardY = -560;
+    /// <summary>The dance panel's centre when shown, from the bottom: above the banner.</summary>
+    private const float DancePanelY = 400;
 
     public SceneObject? goBtnDances;
     public Label? txtWinScore, txtLoseScore;
@@ -48,7 +50,7 @@ public partial class ScreenInGameSolo
         BuildWinner(hud);
         BuildWinPanel(hud);
         BuildLosePanel(hud);
-        selectDanceUIController = SelectDanceUIController.Build(hud, 230, OnBtnDanceClick);
+        selectDanceUIController = SelectDanceUIController.Build(hud, DancePanelY, OnBtnDanceClick);
 
         openCurtain = DressUpWidgets.Curtain(root, "openCurtain");
         openCurtain.isOpen = true;
@@ -156,7 +158,8 @@ public partial class ScreenInGameSolo
 
     private void BuildWinPanel(SceneObject hud)
     {
-        goWinContent = UiBuild.Rect(hud, "goWinContent", UiBuild.Bottom, new Vector2(820, 250), new Vector2(0, 200));
+        // The result panels take the board's place, clear of the banner and of the winner in the middle.
+        goWinContent = UiBuild.Rect(hud, "goWinContent", UiBuild.Top, new Vector2(820, 250), new Vector2(0, BoardY));
         UiBuild.Image(goWinContent, UiKit.PopupFrame, Color.White, sliced: true, raycast: false);
         var title = UiBuild.Label(goWinContent, "txtTitle", "You win!", 84, UiKit.Pink, UiBuild.Top, new Vector2(760, 110), new Vector2(0, -80));
         title.OutlineColor = Color.White;
@@ -167,7 +170,7 @@ public partial class ScreenInGameSolo
 
     private void BuildLosePanel(SceneObject hud)
     {
-        goLoseContent = UiBuild.Rect(hud, "goLoseContent", UiBuild.Bottom, new Vector2(900, 370), new Vector2(0, 215));
+        goLoseContent = UiBuild.Rect(hud, "goLoseContent", UiBuild.Top, new Vector2(900, 370), new Vector2(0, BoardY));
         UiBuild.Image(goLoseContent, UiKit.PopupFrame, Color.White, sliced: true, raycast: false);
         var title = UiBuild.Label(goLoseContent, "txtTitle", "So close!", 76, UiKit.Lilac, UiBuild.Top, new Vector2(760, 100), new Vector2(0, -70));
         title.OutlineColor = Color.White;

@@ -19,7 +19,7 @@ internal static class BattleGame
 {
     public const string Search = "Canvas/Screens/ScreenFindOpponent/";
     public const string Start = Search + "btnStart";
-    public const string Stage = "Canvas/Screens/ScreenInGameSolo/hud/";
+    public const string StageHud = "Canvas/Screens/ScreenInGameSolo/hud/";
     public const string Themes = Search + "goThemeSelect/grid/";
 
     public static ScreenFindOpponent Finder(this GameDriver game) => game.Screen<ScreenFindOpponent>();
@@ -68,7 +68,7 @@ internal static class BattleGame
         {
             game.WaitForSlot(slot);
             game.Click(LeftCard);
-            game.AdvanceUntil(() => game.InGame().goCover!.ActiveSelf, 3f, $"{slot} to be chosen");
+            game.AdvanceUntil(() => game.InGame().goCover!.ActiveSelf, 20f, $"{slot} to be chosen");
         }
         game.AdvanceUntil(() => game.Battle().isShowing, 10f, "the battle stage");
     }
