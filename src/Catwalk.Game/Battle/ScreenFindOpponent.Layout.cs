@@ -13,13 +13,13 @@ namespace Catwalk.Game.Battle;
 public partial class ScreenFindOpponent
 {
     public const string VersusRig = "rigs/fx/versus_fx.json";
-    public static readonly Vector2 CardSize = new(400, 440);
+    public static readonly Vector2 CardSize = new(400, 420);
     public static readonly Vector2 ThemeCellSize = new(230, 290);
     private const int ComingSoonCount = 1;
 
     // World positions (origin at the canvas centre, y up).
-    private static readonly Vector2 PlayerRest = new(-270, 470);
-    private static readonly Vector2 OpponentRest = new(270, 470);
+    private static readonly Vector2 PlayerRest = new(-270, 510);
+    private static readonly Vector2 OpponentRest = new(270, 510);
 
     public override void BuildLayout()
     {
@@ -70,7 +70,7 @@ public partial class ScreenFindOpponent
 
     private void BuildThemes(SceneObject root)
     {
-        goThemeSelect = UiBuild.Rect(root, "goThemeSelect", UiBuild.Center, new Vector2(1020, 760), new Vector2(0, -120));
+        goThemeSelect = UiBuild.Rect(root, "goThemeSelect", UiBuild.Center, new Vector2(1020, 760), new Vector2(0, -150));
         UiBuild.Image(goThemeSelect, UiKit.Panel, Color.White, sliced: true);
         var caption = UiBuild.Label(goThemeSelect, "txtTheme", "Theme", 56, UiKit.Plum, UiBuild.Top, new Vector2(600, 80), new Vector2(0, -56));
         caption.OutlineColor = Color.White;

@@ -43,6 +43,7 @@ public partial class ScreenInGameSolo
         opponent = BuildStageCard(hud, "opponent", new Vector2(270, -250), UiKit.ButtonSky);
         // The audience's emojis stream behind the board, so the figures stay readable.
         spawnEmojiController = SpawnEmojiController.Build(hud);
+        StreamAlongTheEdges(spawnEmojiController);
         BuildCountdown(hud);
         scoringController = BuildScoring(hud);
         fxAppear = BuildBurst(hud, "fxAppear", OpponentStand + new Vector2(0, 260), 40, UiKit.Sky, UiKit.Lemon);
@@ -59,6 +60,18 @@ public partial class ScreenInGameSolo
         var flash = UiBuild.Fill(root, "imgFlashEffect");
         flash.AddComponent(new Canvas { SortingOrder = 60 });
         imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
+    }
+
+    // The audience's emojis rise along the right-hand edge of the stage, clear of both dancers.
+    private static readonly Vector2[] EmojiStarts = [new(450, -820), new(480, -760), new(500, -820), new(470, -700)];
+    private static readonly Vector2[] EmojiEnds = [new(460, 200), new(490, 60), new(470, -80), new(500, 300), new(450, 120), new(480, -20)];
+    public const float EmojiSpawnSeconds = 0.22f;
+
+    private static void StreamAlongTheEdges(SpawnEmojiController emojis)
+    {
+        emojis.spawnSpeed = EmojiSpawnSeconds;
+        for (int i = 0; i < emojis.startPosList.Count; i++) emojis.startPosList[i].Rect!.AnchoredPosition = EmojiStarts[i % EmojiStarts.Length];
+        for (int i = 0; i < emojis.endPosList.Count; i++) emojis.endPosList[i].Rect!.AnchoredPosition = EmojiEnds[i % EmojiEnds.Length];
     }
 
     private static SceneObject Stand(SceneObject root, string name, Vector2 feet)

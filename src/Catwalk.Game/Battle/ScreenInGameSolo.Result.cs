@@ -19,7 +19,7 @@ public partial class ScreenInGameSolo
     public const float WinnerScale = 1.1f;
     public const float LoserScale = 0.9f;
     /// <summary>How far the loser's stand rises, in canvas pixels (it steps back).</summary>
-    public const float LoserRise = 96f;
+    public const float LoserRise = 64f;
     public const float PanelGrowSeconds = 0.5f;
     public const float WinHoldSeconds = 1f;
     public const float FlashDelay = 2f;

@@ -11,7 +11,7 @@ namespace Catwalk.Game.Battle.Dance;
 
 public partial class SelectDanceUIController
 {
-    public static readonly Vector2 PanelSize = new(1040, 380);
+    public static readonly Vector2 PanelSize = new(1040, 410);
     public static readonly Vector2 CellSize = new(230, 300);
     /// <summary>The preview figures are about a thousand units tall.</summary>
     public const float FigureScale = 0.23f;
@@ -22,10 +22,10 @@ public partial class SelectDanceUIController
         var root = UiBuild.Fill(parent, "selectDance");
         var panel = UiBuild.Rect(root, "panel", UiBuild.Bottom, PanelSize, new Vector2(0, -PanelSize.Y));
         UiBuild.Image(panel, UiKit.Panel, Color.White, sliced: true);
-        var title = UiBuild.Label(panel, "txtTitle", "Pick your dance", 46, UiKit.Plum, UiBuild.Top, new Vector2(700, 64), new Vector2(0, -44));
+        var title = UiBuild.Label(panel, "txtTitle", "Pick your dance", 46, UiKit.Plum, UiBuild.Top, new Vector2(700, 64), new Vector2(0, -40));
         title.OutlineColor = Color.White;
         title.OutlineWidth = 3;
-        var row = UiBuild.Rect(panel, "cells", UiBuild.Bottom, new Vector2(4 * CellSize.X + 3 * 20, CellSize.Y), new Vector2(0, 30 + CellSize.Y / 2));
+        var row = UiBuild.Rect(panel, "cells", UiBuild.Bottom, new Vector2(4 * CellSize.X + 3 * 20, CellSize.Y), new Vector2(0, 26 + CellSize.Y / 2));
         row.AddComponent(new HorizontalLayoutGroup { Spacing = 20, ChildAlignment = TextAlign.Center });
         var template = BuildCell(row);
 
@@ -33,7 +33,8 @@ public partial class SelectDanceUIController
         var cover = UiBuild.Fill(root, "goCover");
         UiBuild.Image(cover, null, Color.White.WithAlpha(0f));
 
-        var dance = PopupLayout.IconPill(parent, "btnDance", "Dance off!", UiKit.ButtonPink, "ui/icon_music", UiBuild.Bottom, new Vector2(420, 150), new Vector2(0, shownY + PanelSize.Y / 2 + 90), onDance).SceneObject;
+        // On the panel's upper edge, over the opponent's stand, which is empty while the panel is up.
+        var dance = PopupLayout.IconPill(parent, "btnDance", "Dance off!", UiKit.ButtonPink, "ui/icon_music", UiBuild.Bottom, new Vector2(380, 140), new Vector2(280, shownY + PanelSize.Y / 2 + 60), onDance).SceneObject;
         dance.SetActive(false);
 
         var controller = root.AddComponent(new SelectDanceUIController
