@@ -13,6 +13,9 @@ namespace Catwalk.Game.Battle;
 public partial class ScreenFindOpponent
 {
     public const string VersusRig = "rigs/fx/versus_fx.json";
+    /// <summary>The line that tells the player what the flips are doing.</summary>
+    public SceneObject? goSearching;
+
     public static readonly Vector2 CardSize = new(400, 420);
     public static readonly Vector2 ThemeCellSize = new(230, 290);
     private const int ComingSoonCount = 1;
@@ -29,6 +32,12 @@ public partial class ScreenFindOpponent
         var title = UiBuild.Label(root, "txtTitle", "Fashion Battle", 78, Color.White, UiBuild.Top, new Vector2(900, 120), new Vector2(0, -130));
         title.OutlineColor = UiKit.Pink;
         title.OutlineWidth = 6;
+
+        goSearching = UiBuild.Rect(root, "goSearching", UiBuild.Center, new Vector2(900, 200), new Vector2(0, -120));
+        var searching = UiBuild.Label(goSearching, "txtSearching", "Finding a rival...", 64, Color.White, UiBuild.Center, new Vector2(900, 110), new Vector2(0, 30));
+        searching.OutlineColor = UiKit.Lilac;
+        searching.OutlineWidth = 5;
+        UiBuild.Label(goSearching, "txtHint", "Then a theme is drawn for you", 40, UiKit.Cream, UiBuild.Center, new Vector2(900, 70), new Vector2(0, -60), bold: false);
 
         BuildThemes(root);
         goBtnStart = PopupLayout.IconPill(root, "btnStart", "Start", UiKit.ButtonPink, "icons/icon_battle", UiBuild.Bottom, new Vector2(520, 180), new Vector2(0, 300), OnBtnStartClick).SceneObject;

@@ -108,6 +108,7 @@ public partial class ScreenFindOpponent : ScreenBase
         goBtnStart?.SetActive(false);
         goBtnNext?.SetActive(false);
         goThemeSelect?.SetActive(false);
+        goSearching?.SetActive(true);
         goSmallVS?.SetActive(true);
         goWhiteMid?.SetActive(false);
         vsSkeleton?.SceneObject.SetActive(false);
@@ -200,6 +201,7 @@ public partial class ScreenFindOpponent : ScreenBase
         yield return new WaitForSeconds(ThemeDelaySeconds);
         if (themeCount <= 0) yield break;
         int index = Host.Random.Range(0, themeCount);
+        goSearching?.SetActive(false);
         goThemeSelect?.SetActive(true);
         Select(themeUIItemList[index]);
         goBtnStart?.SetActive(true);
@@ -263,6 +265,7 @@ public partial class ScreenFindOpponent : ScreenBase
         if (opponent != null) opponent.SceneObject.SetActive(true);
         goSmallVS?.SetActive(false);
         goThemeSelect?.SetActive(false);
+        goSearching?.SetActive(false);
         goWhiteMid?.SetActive(false);
         player?.HideBefore();
         opponent?.HideBefore();

@@ -84,4 +84,20 @@ public class BattleDanceTests
         Assert.Equal(1, save.totalGame);
         Assert.Equal(stage.playerScore, save.totalScore);
     }
+
+    [Fact]
+    public void A_set_of_one_dance_still_dances_off_to_the_result()
+    {
+        using var game = Player(seed: 3);
+        foreach (var set in DataManager.Instance.GetAsset<DanceAsset>()!.dataList) set.danceList.RemoveRange(1, set.danceList.Count - 1);
+        var stage = game.ShowStage();
+        game.Click(StageHud + "btnDances");
+        game.Advance(0.6f);
+        game.Click(Cells + "dance0");
+        game.Click(StageHud + "btnDance");
+        game.WaitForResult();
+        Assert.Equal("dance1", stage.OpponentDance(DataManager.Instance.selectedAnim)!.animName);
+        Assert.Equal(1, stage.ScoringsStarted);
+        Assert.Equal(1, game.Save!.totalGame);
+    }
 }
