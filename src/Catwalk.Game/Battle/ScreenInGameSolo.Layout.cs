@@ -161,9 +161,10 @@ public partial class ScreenInGameSolo
 
     private void BuildWinner(SceneObject hud)
     {
-        goWinner = UiBuild.Rect(hud, "goWinner", UiBuild.Bottom, new Vector2(420, 200), MiddleStand + new Vector2(0, 640));
-        PopupLayout.Icon(goWinner, "crown", "ui/icon_crown", UiBuild.Top, new Vector2(150, 150), new Vector2(0, -70));
-        var label = UiBuild.Label(goWinner, "txtWinner", "Winner!", 60, UiKit.Lemon, UiBuild.Bottom, new Vector2(420, 80), new Vector2(0, 30));
+        // Over the winner's head in the middle, under the result panel.
+        goWinner = UiBuild.Rect(hud, "goWinner", UiBuild.Bottom, new Vector2(420, 180), MiddleStand + new Vector2(0, 690));
+        PopupLayout.Icon(goWinner, "crown", "ui/icon_crown", UiBuild.Top, new Vector2(120, 120), new Vector2(0, -60));
+        var label = UiBuild.Label(goWinner, "txtWinner", "Winner!", 54, UiKit.Lemon, UiBuild.Bottom, new Vector2(420, 70), new Vector2(0, 30));
         label.OutlineColor = UiKit.Plum;
         label.OutlineWidth = 5;
         goWinner.LocalScale = Vector3.Zero;
