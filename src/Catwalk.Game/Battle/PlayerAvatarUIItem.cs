@@ -32,10 +32,12 @@ public class PlayerAvatarUIItem : ViewComponent
         tfAfterName?.ScaleTo(1f, AfterGrowSeconds).SetEase(Ease.OutBack);
     }
 
-    /// <summary>A sprite id; null leaves the picture as it was.</summary>
+    /// <summary>A sprite id; an avatar the roster lacks (null) leaves the card without a picture.</summary>
     public void SetAvatar(string? sprite)
     {
-        if (imgAvatar != null && sprite != null) imgAvatar.Sprite = Host.Sprites.Get(sprite);
+        if (imgAvatar == null) return;
+        imgAvatar.SceneObject.SetActive(sprite != null);
+        if (sprite != null) imgAvatar.Sprite = Host.Sprites.Get(sprite);
     }
 
     public void SetBeforeName(string text)

@@ -39,6 +39,9 @@ public class BattleStageTests
             Assert.True(loser.LocalScale.X > 0 && loser.LocalScale.Y > 0);
             Assert.Equal(stage.middleCharacterPos!.WorldPosition, winner.WorldPosition);
         }
+        // Every opponent drawn had every item the reveals point at.
+        Assert.DoesNotContain(game.LogLines, l => l.Level == Catwalk.Engine.Diagnostics.LogLevel.Error && l.Message != "Init new rank data"
+            && !l.Message.StartsWith("Could not resolve all remote config", StringComparison.Ordinal) && !l.Message.Contains("getAdapterStatusMap", StringComparison.Ordinal));
     }
 
     [Theory]
