@@ -175,10 +175,12 @@ public partial class ScreenInGameSolo
         // The result panels take the board's place, clear of the banner and of the winner in the middle.
         goWinContent = UiBuild.Rect(hud, "goWinContent", UiBuild.Top, new Vector2(820, 250), new Vector2(0, BoardY));
         UiBuild.Image(goWinContent, UiKit.PopupFrame, Color.White, sliced: true, raycast: false);
-        var title = UiBuild.Label(goWinContent, "txtTitle", "You win!", 84, UiKit.Pink, UiBuild.Top, new Vector2(760, 110), new Vector2(0, -80));
-        title.OutlineColor = Color.White;
+        PopupLayout.Icon(goWinContent, "trophyLeft", "ui/icon_trophy", new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(110, 10));
+        PopupLayout.Icon(goWinContent, "trophyRight", "ui/icon_trophy", new Vector2(1, 0.5f), new Vector2(120, 120), new Vector2(-110, 10));
+        var title = UiBuild.Label(goWinContent, "txtTitle", "You win!", 88, UiKit.Pink, UiBuild.Top, new Vector2(520, 110), new Vector2(0, -80));
+        title.OutlineColor = UiKit.Plum.WithAlpha(0.85f);
         title.OutlineWidth = 5;
-        txtWinScore = UiBuild.Label(goWinContent, "txtScore", "", 54, UiKit.Plum, UiBuild.Bottom, new Vector2(760, 80), new Vector2(0, 60));
+        txtWinScore = UiBuild.Label(goWinContent, "txtScore", "", 60, UiKit.Plum, UiBuild.Bottom, new Vector2(520, 80), new Vector2(0, 56));
         goWinContent.LocalScale = Vector3.Zero;
     }
 
@@ -186,10 +188,10 @@ public partial class ScreenInGameSolo
     {
         goLoseContent = UiBuild.Rect(hud, "goLoseContent", UiBuild.Top, new Vector2(900, 370), new Vector2(0, BoardY));
         UiBuild.Image(goLoseContent, UiKit.PopupFrame, Color.White, sliced: true, raycast: false);
-        var title = UiBuild.Label(goLoseContent, "txtTitle", "So close!", 76, UiKit.Lilac, UiBuild.Top, new Vector2(760, 100), new Vector2(0, -70));
-        title.OutlineColor = Color.White;
+        var title = UiBuild.Label(goLoseContent, "txtTitle", "So close!", 80, UiKit.Lilac, UiBuild.Top, new Vector2(760, 100), new Vector2(0, -70));
+        title.OutlineColor = UiKit.Plum.WithAlpha(0.85f);
         title.OutlineWidth = 5;
-        txtLoseScore = UiBuild.Label(goLoseContent, "txtScore", "", 48, UiKit.Plum, UiBuild.Top, new Vector2(760, 70), new Vector2(0, -150));
+        txtLoseScore = UiBuild.Label(goLoseContent, "txtScore", "", 56, UiKit.Plum, UiBuild.Top, new Vector2(760, 70), new Vector2(0, -150));
         PopupLayout.IconPill(goLoseContent, "btnReplay", "Rematch", UiKit.ButtonPink, "ui/icon_refresh", UiBuild.Bottom, new Vector2(380, 140), new Vector2(-200, 100), OnBtnReplayClick);
         PopupLayout.IconPill(goLoseContent, "btnHome", "Home", UiKit.ButtonSky, "ui/icon_home", UiBuild.Bottom, new Vector2(340, 140), new Vector2(200, 100), OnBtnHomeClick);
         goLoseContent.LocalScale = Vector3.Zero;
