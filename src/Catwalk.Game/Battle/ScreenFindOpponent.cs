@@ -103,8 +103,12 @@ public partial class ScreenFindOpponent : ScreenBase
             Host.Tweens.Kill(imgTransition);
             imgTransition.Color = imgTransition.Color.WithAlpha(0f);
         }
-        player?.ShowBefore();
-        opponent?.ShowBefore();
+        foreach (var card in new[] { player, opponent })
+        {
+            if (card == null) continue;
+            card.SceneObject.SetActive(true);
+            card.ShowBefore();
+        }
         goBtnStart?.SetActive(false);
         goBtnNext?.SetActive(false);
         goThemeSelect?.SetActive(false);
