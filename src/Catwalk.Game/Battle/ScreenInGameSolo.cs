@@ -334,6 +334,7 @@ public partial class ScreenInGameSolo : ScreenBase
     public bool IsHeld =>
         leaving
         || UIManager.Instance.dicPopups.Values.Any(p => p.IsOpen)
+        || UIManager.Instance.popupBreaKAds is { ActiveSelf: true }
         || AdsManager.instance is { IsDestroyed: false, isAdsShowing: true };
 
     private void StopSequences()
