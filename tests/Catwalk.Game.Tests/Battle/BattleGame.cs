@@ -26,9 +26,9 @@ internal static class BattleGame
     public static ScreenInGameSolo Battle(this GameDriver game) => game.Screen<ScreenInGameSolo>();
 
     /// <summary>A player with battles open (three makeovers played), on home.</summary>
-    public static GameDriver Player(int seed = 1)
+    public static GameDriver Player(int seed = 1, GameOptions? options = null)
     {
-        var game = GameDriver.StartAtMainScene(seed: seed);
+        var game = GameDriver.StartAtMainScene(seed: seed, options: options);
         game.Advance(0.2f);
         var save = game.Save!;
         save.tutorial.IsFirstMakeoverPlay = false;

@@ -1,4 +1,7 @@
+using Catwalk.Game.Ads;
+using Catwalk.Game.Ads.House;
 using Catwalk.Game.Battle;
+using Catwalk.Game.Hosting;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
 using static Catwalk.Game.Tests.Battle.BattleGame;
@@ -118,6 +121,27 @@ public class BattleStageTests
         game.WaitForResult();
         Assert.Equal(1, save.totalGame);
         Assert.Equal(stage.playerScore, save.totalScore);
+    }
+
+    [Fact]
+    public void An_advertisement_over_the_stage_holds_the_battle_until_it_closes()
+    {
+        using var game = Player(options: new GameOptions { HouseAds = new HouseAdSettings { AutoClose = false } });
+        var save = game.Save!;
+        var stage = game.ShowStage();
+        game.Advance(8f);
+        var ads = AdsManager.instance!;
+        ads.SetDone();
+        ads.ShowAdUnit(null, "test", ignore_ads_interval: true);
+        game.Advance(40f);
+        Assert.True(ads.isAdsShowing);
+        Assert.Equal(0, save.totalGame);
+        Assert.False(stage.isDone);
+
+        game.AdvanceUntil(() => game.Find("HouseAds/Interstitial/board/btnClose").ActiveInHierarchy, 10f, "the ad's close button");
+        game.Click("HouseAds/Interstitial/board/btnClose");
+        game.WaitForResult();
+        Assert.Equal(1, save.totalGame);
     }
 
     [Fact]
