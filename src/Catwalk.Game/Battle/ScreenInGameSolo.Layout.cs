@@ -107,11 +107,11 @@ public partial class ScreenInGameSolo
     {
         goTimeRemain = UiBuild.Rect(hud, "goTimeRemain", UiBuild.Top, new Vector2(520, 230), new Vector2(0, BoardY));
         UiBuild.Image(goTimeRemain, UiKit.Panel, Color.White, sliced: true, raycast: false);
-        PopupLayout.Icon(goTimeRemain, "icon", "ui/icon_clock", new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(110, 0));
-        txtTime = UiBuild.Label(goTimeRemain, "txtTime", "0:03", 120, UiKit.Pink, UiBuild.Center, new Vector2(300, 160), new Vector2(60, 0));
+        PopupLayout.Icon(goTimeRemain, "icon", "ui/icon_clock", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(110, -22));
+        txtTime = UiBuild.Label(goTimeRemain, "txtTime", "0:03", 110, UiKit.Pink, UiBuild.Center, new Vector2(300, 140), new Vector2(60, -22));
         txtTime.OutlineColor = UiKit.Plum;
         txtTime.OutlineWidth = 5;
-        UiBuild.Label(goTimeRemain, "txtHint", "Rival on stage in", 34, UiKit.Plum, UiBuild.Top, new Vector2(480, 50), new Vector2(0, 10), bold: false);
+        UiBuild.Label(goTimeRemain, "txtHint", "Your rival steps up in", 36, UiKit.Plum, UiBuild.Top, new Vector2(480, 50), new Vector2(0, -40), bold: false);
         goTimeRemain.SetActive(false);
     }
 
