@@ -20,7 +20,7 @@ public class BattleCareerTests
     private const string HomeHud = "Canvas/Screens/ScreenStart/hud/";
     private const string Photo = "Canvas/Screens/ScreenSaveArchives/";
     private const string LoseHud = StageHud + "goLoseContent/";
-    private const string EndgameHome = "Canvas/Screens/ScreenEndgameBattle/btnHome";
+    private const string Endgame = "Canvas/Screens/ScreenEndgameBattle";
 
     /// <summary>
     /// LEAD: set to true once the ranking table and the photo finish are merged. Until then the
@@ -102,7 +102,7 @@ public class BattleCareerTests
             }
             albumBefore = save.savedCharacterList.Count;
             game.Advance(1f);
-            game.Click(EndgameHome);
+            game.Click(HomeButtonOf(game, Endgame));
             game.AdvanceUntil(() => game.Screen<ScreenStart>().isShowing, 10f, "home");
             game.Advance(0.5f);
             if (!lost)
@@ -178,6 +178,19 @@ public class BattleCareerTests
         game.Click(Photo + "buttons/btnHome");
         game.AdvanceUntil(() => game.Screen<ScreenStart>().isShowing, 30f, "home");
         game.Advance(0.5f);
+    }
+
+    /// <summary>The photo finish's home button, whichever of the usual names its layout gives it.</summary>
+    private static string HomeButtonOf(GameDriver game, string screen)
+    {
+        var stack = new Stack<Catwalk.Engine.SceneObject>([game.Find(screen)]);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            if (o.ActiveInHierarchy && o.Name is "btnHome" or "goBtnHome") return o.Path;
+            foreach (var c in o.Children) stack.Push(c);
+        }
+        throw new Xunit.Sdk.XunitException($"No home button on {screen}");
     }
 
     /// <summary>Error lines the rules ask for, beside those of the makeover loop: the redraw of an
