@@ -2,7 +2,8 @@ using Catwalk.Game.App;
 
 namespace Catwalk.Game.Battle;
 
-/// <summary>Stand-in until its content is built.</summary>
-public class ScreenScoring : StandInScreen
+/// <summary>A full screen with nothing of its own: it shows and hides as every screen does, and
+/// nothing in the game shows it.</summary>
+public class ScreenScoring : ScreenBase
 {
 }

@@ -177,6 +177,8 @@ public partial class ScreenStart : ScreenBase
             Master.HapticLight();
             if (Data.CanPlaySolo())
             {
+                // A second tap's placement finds home already gone.
+                if (!isShowing) return;
                 AdsManager.instance?.HideMRECs();
                 UIManager.Instance.ShowScreen<ScreenFindOpponent>();
                 Data.currentGameMode = GameModeEnum.Solo;
