@@ -7,6 +7,7 @@ using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
 using Catwalk.Game.Hosting;
+using Catwalk.Game.Popups;
 using Catwalk.Game.Tests.DressUp;
 using static Catwalk.Game.Tests.Battle.BattleGame;
 using static Catwalk.Game.Tests.DressUp.DressUpGame;
@@ -22,16 +23,26 @@ public class BattleCareerTests
     private const string LoseHud = StageHud + "goLoseContent/";
     private const string Endgame = "Canvas/Screens/ScreenEndgameBattle";
 
-    /// <summary>
-    /// LEAD: set to true once the ranking table and the photo finish are merged. Until then the
-    /// table stays empty (the stub generates no rivals) and the photo finish files no album entry.
-    /// </summary>
-    private static readonly bool RankingAndPhotoFinishMerged = false;
-
     [Fact]
-    public void A_new_player_opens_battles_loses_replays_and_wins_into_the_photo_finish()
+    public void A_new_player_opens_battles_loses_replays_and_wins_into_the_photo_finish_then_climbs_the_ranking()
     {
-        using var game = FirstMakeover(seed: 11);
+        var folder = Path.Combine(Path.GetTempPath(), "catwalk-career-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Career(folder);
+            Ranking(folder);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+
+    private static readonly DateTime CareerStart = new(2030, 1, 1, 12, 0, 0);
+
+    private static void Career(string folder)
+    {
+        using var game = FirstMakeover(seed: 11, folder: folder, localNow: CareerStart);
         var save = game.Save!;
 
         Makeover(game, fromHome: false);
@@ -76,11 +87,8 @@ public class BattleCareerTests
             Assert.NotEqual(stage.playerScore, stage.opponentScore);
             var quest = save.questData.QuestList.First(q => q.Type == QuestType.BattleGame);
             Assert.Equal(1, quest.Process);
-            if (RankingAndPhotoFinishMerged)
-            {
-                Assert.Equal(1000, save.rankData.RankList.Count);
-                Assert.Equal(1, game.LogLines.Count(l => l.Message == "Init new rank data"));
-            }
+            Assert.Equal(1000, save.rankData.RankList.Count);
+            Assert.Equal(1, game.LogLines.Count(l => l.Message == "Init new rank data"));
 
             if (!win)
             {
@@ -94,12 +102,9 @@ public class BattleCareerTests
             game.AdvanceUntil(() => game.Screen<ScreenEndgameBattle>().isShowing, 10f, "the photo finish");
             Assert.False(stage.isShowing);
             Assert.Single(game.ShowingScreens);
-            if (RankingAndPhotoFinishMerged)
-            {
-                Assert.Equal(albumBefore + 1, save.savedCharacterList.Count);
-                Assert.Equal(outfit, Outfit(save.savedCharacterList[^1].equipmentList));
-                Assert.Equal(outfit, Outfit(save.latestCharacterData.equipmentList));
-            }
+            Assert.Equal(albumBefore + 1, save.savedCharacterList.Count);
+            Assert.Equal(outfit, Outfit(save.savedCharacterList[^1].equipmentList));
+            Assert.Equal(outfit, Outfit(save.latestCharacterData.equipmentList));
             albumBefore = save.savedCharacterList.Count;
             game.Advance(1f);
             game.Click(HomeButtonOf(game, Endgame));
@@ -115,6 +120,64 @@ public class BattleCareerTests
 
         var unexpected = game.LogLines.Where(l => l.Level == LogLevel.Error && !Expected(l.Message)).Select(l => l.Message).ToList();
         Assert.Empty(unexpected);
+    }
+
+    /// <summary>The table the career made: the player's row among five rivals above and below, the
+    /// podium, a reward claimed once and still claimed after a restart, and rivals that grow with the hours.</summary>
+    private static void Ranking(string folder)
+    {
+        // Less than an hour after the career: nobody has grown yet.
+        var clock = CareerStart.AddMinutes(40);
+        int place;
+        using (var game = GameDriver.StartAtMainScene(folder, localNow: clock))
+        {
+            game.Advance(0.5f);
+            var save = game.Save!;
+            Assert.Equal(1000, save.rankData.RankList.Count);
+            // Many more won battles than a test can play lift the player past the first reward's place.
+            DataManager.Instance.GetData<DataUser>()!.AddBattleScore(700);
+            game.Click(HomeHud + "btnRanking");
+            game.AdvanceUntil(() => game.Popups["PopupRanking"].IsOpen && game.Popups["PopupRanking"].board!.LocalScale.X == 1f, 5f, "the ranking");
+            var popup = game.Popup<PopupRanking>();
+            place = save.rankData.SortByBattleScoreAndGetRank(save.totalScore);
+            var rows = popup.rankUIItemController!.rankUIItemList.Where(r => r.SceneObject.ActiveSelf).ToList();
+            Assert.Equal(11, rows.Count);
+            Assert.True(rows[5].isPlayer);
+            Assert.Equal("#" + (place + 1), rows[5].txtRankNumber!.Text);
+            Assert.All(rows.Take(5), r => Assert.True(r.data!.BattleScore > save.totalScore));
+            Assert.All(rows.Skip(6), r => Assert.True(r.data!.BattleScore <= save.totalScore));
+            Assert.Equal(new[] { 0, 1, 2 }, popup.rankUIItemController.topRankUIItemList.Select(c => c.data!.CurrentRank));
+
+            Assert.True(popup.rewardUIItemController!.rewardItemList[0].CanClaim, $"the first reward at place {place + 1}");
+            int coins = save.coin, items = save.unlockedEquipment.Count;
+            game.Click(RankingGame.RewardCard(0));
+            // A second tap that lands before the gift box covers the cell.
+            popup.OnRewardItemClick(popup.rewardUIItemController.rewardItemList[0]);
+            game.Advance(1f);
+            Assert.Equal(coins + PopupRanking.RewardCoins, save.coin);
+            Assert.Equal(items + 1, save.unlockedEquipment.Count);
+            Assert.True(save.rankRewardData.RewardList[0].Claimed);
+        }
+
+        using (var game = GameDriver.StartAtMainScene(folder, localNow: clock.AddHours(5)))
+        {
+            game.Advance(0.5f);
+            var save = game.Save!;
+            Assert.True(save.rankRewardData.RewardList[0].Claimed);
+            var before = save.rankData.RankList.ToDictionary(r => r.Index, r => r.BattleScore);
+            game.UI.ShowPopup<PopupRanking>();
+            game.Advance(0.5f);
+            var after = save.rankData.RankList;
+            Assert.Equal(1000, after.Count);
+            Assert.Equal(before.Keys.Order(), after.Select(r => r.Index).Order());
+            Assert.Contains(after, r => r.BattleScore > before[r.Index]);
+            Assert.All(after, r => Assert.InRange(r.BattleScore - before[r.Index], 0, 5 * 200 - 1));
+            Assert.True(after.Zip(after.Skip(1)).All(p => p.First.BattleScore >= p.Second.BattleScore), "sorted best first");
+            int coins = save.coin;
+            game.Click(RankingGame.RewardCard(0));
+            game.Advance(1f);
+            Assert.Equal(coins, save.coin);
+        }
     }
 
     /// <summary>The flips settle on an opponent who is not the player's face, a theme is marked,

@@ -36,9 +36,9 @@ internal static class DressUpGame
     public static ScreenInGame InGame(this GameDriver game) => game.Screen<ScreenInGame>();
 
     /// <summary>A new player: the game opens on the first makeover by itself.</summary>
-    public static GameDriver FirstMakeover(int seed = 1)
+    public static GameDriver FirstMakeover(int seed = 1, string? folder = null, DateTime? localNow = null)
     {
-        var game = GameDriver.StartAtMainScene(seed: seed);
+        var game = GameDriver.StartAtMainScene(folder, seed: seed, localNow: localNow);
         game.AdvanceUntil(() => game.InGame().isShowing, 5f, "the first makeover");
         return game;
     }
