@@ -22,6 +22,24 @@ public class CosplayUIItem : ViewComponent
     public CosplayDataItem? data;
     /// <summary>The list the cell belongs to; it receives the cell's taps.</summary>
     public PopupSelectCosplay? owner;
+    public Button? btnCosplay;
+    public Button? btnUnlockByCoin;
+    public Button? btnUnlockByAds;
+
+    // Copies of the template cell lose their listeners, so every cell binds its own buttons.
+    protected override void Awake()
+    {
+        Bind(btnCosplay, OnBtnCosplayClick);
+        Bind(btnUnlockByCoin, OnBtnUnlockByCoinClick);
+        Bind(btnUnlockByAds, OnBtnUnlockByAdsClick);
+    }
+
+    private static void Bind(Button? button, Action handler)
+    {
+        if (button == null) return;
+        button.Clicked -= handler;
+        button.Clicked += handler;
+    }
 
     public void SetData(CosplayDataItem? sample, string BG)
     {

@@ -103,16 +103,16 @@ public partial class PopupSelectCosplay
         item.txtCoinPrice = UiBuild.Label(coinButton, "txtCoinPrice", "", 48, Color.White, UiBuild.Center, new Vector2(200, 80), new Vector2(36, 6));
         item.txtCoinPrice.OutlineColor = UiKit.Plum.WithAlpha(0.6f);
         item.txtCoinPrice.OutlineWidth = 3;
-        item.goLockByCoin.AddComponent<Button>().Clicked += () => item.OnBtnUnlockByCoinClick();
+        item.btnUnlockByCoin = item.goLockByCoin.AddComponent<Button>();
 
         item.goLockByAds = LockView(cell, "goLockByAds", out var adsButton);
         PopupLayout.Icon(adsButton, "icon", PopupLayout.IconVideo, new Vector2(0f, 0.5f), new Vector2(78, 78), new Vector2(66, 6));
         var free = UiBuild.Label(adsButton, "txtFree", "Free", 48, Color.White, UiBuild.Center, new Vector2(200, 80), new Vector2(36, 6));
         free.OutlineColor = UiKit.Plum.WithAlpha(0.6f);
         free.OutlineWidth = 3;
-        item.goLockByAds.AddComponent<Button>().Clicked += () => item.OnBtnUnlockByAdsClick();
+        item.btnUnlockByAds = item.goLockByAds.AddComponent<Button>();
 
-        cell.AddComponent<Button>().Clicked += () => item.OnBtnCosplayClick();
+        item.btnCosplay = cell.AddComponent<Button>();
         cell.AddComponent<ButtonEffect>();
         return cell.AddComponent(item);
     }
