@@ -12,7 +12,7 @@ public partial class PopupChooseAvatar
 
     public override void BuildLayout()
     {
-        var b = PopupLayout.Board(this, new Vector2(900, 1440), new Vector2(0, -10));
+        var b = PopupLayout.Board(this, new Vector2(940, 1560), new Vector2(0, -10));
         PopupLayout.Title(b, "Your avatar");
 
         var ring = UiBuild.Rect(b, "preview", UiBuild.Top, new Vector2(300, 300), new Vector2(0, -330));
@@ -21,7 +21,7 @@ public partial class PopupChooseAvatar
         imgPreviewAvatar = UiBuild.Image(pic, null, Color.White, raycast: false);
         imgPreviewAvatar.PreserveAspect = true;
 
-        var viewport = UiBuild.Rect(b, "scroll", UiBuild.Top, new Vector2(800, 700), new Vector2(0, -880));
+        var viewport = UiBuild.Rect(b, "scroll", UiBuild.Top, new Vector2(820, 760), new Vector2(0, -900));
         UiBuild.Image(viewport, "ui/panel_inset", Color.White, sliced: true);
         var content = viewport.CreateChild("content");
         var rect = content.AddComponent(new RectTransform()).Place(UiBuild.Top, new Vector2(4 * CellSize.X + 3 * 28, 100), Vector2.Zero, new Vector2(0.5f, 1));
@@ -30,7 +30,7 @@ public partial class PopupChooseAvatar
             CellSize = CellSize, Spacing = new Vector2(28, 24), ColumnCount = 4, FitToContent = true, ChildAlignment = TextAlign.Top,
             Padding = new Padding(0, 0, 24, 24),
         });
-        var scroll = viewport.AddComponent(new ScrollView { Content = rect, Horizontal = false, Vertical = true });
+        scroll = viewport.AddComponent(new ScrollView { Content = rect, Horizontal = false, Vertical = true });
         scroll.Viewport = viewport.Rect!;
         cellItem = PopupPlayerProfile.BuildAvatarCell(content, CellSize);
 

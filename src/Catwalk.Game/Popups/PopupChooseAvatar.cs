@@ -12,6 +12,7 @@ public partial class PopupChooseAvatar : PopupBase
     public AvatarUIItem? cellItem;
     public List<AvatarUIItem> avatarUIItemList = new();
     public Image? imgPreviewAvatar;
+    public ScrollView? scroll;
 
     private static DataManager Data => DataManager.Instance;
     private static DataUser User => Data.GetData<DataUser>()!;
@@ -27,6 +28,7 @@ public partial class PopupChooseAvatar : PopupBase
     {
         base.OnShow();
         ReloadSelection();
+        if (scroll != null) scroll.VerticalNormalizedPosition = 1f;
     }
 
     public void LoadData()

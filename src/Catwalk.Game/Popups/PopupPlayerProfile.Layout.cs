@@ -19,7 +19,7 @@ public partial class PopupPlayerProfile
         PopupLayout.CloseMark(b, "btnClose", OnBtnCloseClick);
 
         imgAvatar = AvatarPicture(b, "btnAvatar", new Vector2(260, 260), new Vector2(0, -330), OnBtnAvatarClick);
-        var pencil = UiBuild.Rect(imgAvatar.SceneObject.Parent!.Parent!, "edit", new Vector2(1f, 0f), new Vector2(80, 80), new Vector2(-20, 20));
+        var pencil = UiBuild.Rect(imgAvatar.SceneObject.Parent!, "edit", new Vector2(1f, 0f), new Vector2(80, 80), new Vector2(-20, 20));
         UiBuild.Image(pencil, "ui/btn_round_lilac", Color.White, raycast: false).PreserveAspect = true;
         PopupLayout.Icon(pencil, "icon", "icons/icon_edit", UiBuild.Center, new Vector2(46, 46), new Vector2(0, 3));
 
