@@ -99,6 +99,7 @@ public class ProfileTests
     [InlineData("ABCDEFGHIJKLMNO P", "ABCDEFGHIJKLMNO")]
     [InlineData("Bad\uD800Half", "BadHalf")]
     [InlineData("\u2028\u2029", "You")]
+    [InlineData("Маша ☆ 😀", "Маша ☆ 😀")] // kept; the window draws what the font lacks as boxes
     public void Names_are_cleaned_before_they_are_stored(string? typed, string stored)
     {
         using var game = PopupGame.AtHome();
