@@ -1,5 +1,6 @@
 using System.Globalization;
 using Catwalk.Engine;
+using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.Data;
 
@@ -56,6 +57,11 @@ public class CosplayUIItem : ViewComponent
         goLockByCoin?.SetActive(false);
         goLockByAds?.SetActive(false);
         goDoneProcess?.SetActive(false);
+        if (goDoneProcess != null)
+        {
+            goDoneProcess.KillTweens();
+            goDoneProcess.LocalScale = System.Numerics.Vector3.One;
+        }
 
         var entry = Entry(sample.Index);
         switch (sample.LockType)
@@ -88,6 +94,7 @@ public class CosplayUIItem : ViewComponent
         if (txtDoneProcess != null) txtDoneProcess.Text = "0/6";
         // A reused cell may still hold another sample's fill; the bar agrees with the text.
         if (imgDoneProcess != null) imgDoneProcess.FillAmount = 0;
+        goDoneProcess?.PunchScale(new System.Numerics.Vector3(0.2f), 0.4f);
     }
 
     public List<AttachmentDataItem> GetAttachmentData() => data?.ItemList ?? new List<AttachmentDataItem>();

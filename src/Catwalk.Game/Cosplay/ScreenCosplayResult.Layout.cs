@@ -32,7 +32,7 @@ public partial class ScreenCosplayResult
 
     private void BuildScorePanel()
     {
-        var panel = UiBuild.Rect(SceneObject, "score", UiBuild.Top, new Vector2(1000, 380), new Vector2(0, -250));
+        var panel = UiBuild.Rect(SceneObject, "score", UiBuild.Top, new Vector2(1000, 380), new Vector2(0, -290));
         UiBuild.Image(panel, UiKit.Panel, Color.White, sliced: true, raycast: false);
         var ribbon = UiBuild.Rect(panel, "ribbon", UiBuild.Top, new Vector2(560, 130), new Vector2(0, 10));
         UiBuild.Image(ribbon, PopupLayout.Ribbon, Color.White, sliced: true, raycast: false);

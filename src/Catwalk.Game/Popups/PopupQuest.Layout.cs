@@ -70,6 +70,17 @@ public partial class PopupQuest
         var done = UiBuild.Label(claimed, "txt", "Claimed", 34, UiKit.Plum.WithAlpha(0.8f), UiBuild.Center, new Vector2(150, 50), new Vector2(34, 0));
         done.AutoShrink = true;
         item.goClaimed = claimed;
+
+        // Rises from the claim button when the coins are paid; a child holder so the rise starts at 0.
+        var holder = UiBuild.Rect(row, "gain", right, new Vector2(260, 80), at + new Vector2(0, 40));
+        var gain = UiBuild.Rect(holder, "goGain", UiBuild.Center, new Vector2(260, 80), Vector2.Zero);
+        PopupLayout.Icon(gain, "icon", PopupLayout.IconCoin, new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(40, 0));
+        var amount = UiBuild.Label(gain, "txt", "+1,000", 44, UiKit.Lemon, UiBuild.Center, new Vector2(180, 64), new Vector2(36, 0));
+        amount.OutlineColor = UiKit.Plum;
+        amount.OutlineWidth = 4;
+        item.goGain = gain.AddComponent<CanvasGroup>();
+        item.goGain.BlocksRaycasts = false;
+        gain.SetActive(false);
         item.goBtnGoToQuest.SetActive(false);
         item.goBtnClaim.SetActive(false);
         claimed.SetActive(false);

@@ -110,6 +110,7 @@ public partial class PopupQuest : PopupBase
             {
                 MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.GetCoin);
                 User.AddCoin(TaskReward);
+                item.PlayGain();
             }
         }
         User.SaveData();
