@@ -56,6 +56,8 @@ public partial class PopupChooseAvatar : PopupBase
         ButtonFeedback.Play();
         User.SetAvatar(item.AvatarIndex);
         ReloadSelection();
+        // Home's avatar follows every change, not only those made in the profile's strip.
+        UIManager.Instance.GetScreen<Home.ScreenStart>()?.LoadPlayerProfile();
     }
 
     public void OnBtnCloseClick()

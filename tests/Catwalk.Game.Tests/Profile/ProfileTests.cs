@@ -61,6 +61,7 @@ public class ProfileTests
                 game.Advance(PopupGame.Settle);
                 game.Click(Chooser + "scroll/content/AvatarUIItem5");
                 Assert.Equal(avatars[5].sprite, game.Popup<PopupChooseAvatar>().imgPreviewAvatar!.Sprite!.Id);
+                Assert.Equal(avatars[5].sprite, game.Screen<ScreenStart>().imgAvatar!.Sprite!.Id);
                 game.Click(Chooser + "btnClose");
                 game.AdvanceUntil(() => !game.Popup<PopupChooseAvatar>().IsOpen, 5f, "the chooser to close");
                 Assert.Equal(avatars[5].sprite, profile.imgAvatar!.Sprite!.Id);
