@@ -83,6 +83,36 @@ public class QuestTests
         Assert.InRange(CustomConvert.GetMillisecondByDateTime(Clock(game).Now) - game.Save.tsTodayStamp, 0, 60_000);
     }
 
+    [Fact]
+    public void A_claim_and_the_day_stamp_survive_a_restart_on_the_same_day()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "catwalk-quests-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            int coins;
+            using (var game = PopupGame.AtHome(folder))
+            {
+                QuestProgress.Record(QuestType.VisitAlbum);
+                OpenQuests(game);
+                game.Click(Popup + "quest4/btnClaim");
+                coins = game.Save!.coin;
+                Assert.Equal(PopupQuest.TaskReward, coins);
+            }
+            using (var again = PopupGame.AtHome(folder))
+            {
+                var quests = OpenQuests(again);
+                Assert.True(quests.questList[4].goClaimed!.ActiveSelf);
+                Assert.Equal(coins, again.Save!.coin);
+                quests.OnClaimQuestClick(quests.questList[4]); // claimed before the restart: pays nothing now
+                Assert.Equal(coins, again.Save.coin);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(5, 5, true)]
     [InlineData(5, 4, false)]
