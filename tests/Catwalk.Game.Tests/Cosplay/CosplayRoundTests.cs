@@ -112,4 +112,22 @@ public class CosplayRoundTests
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_lock_opens_only_when_the_video_is_watched(bool watched)
+    {
+        using var game = AtHome();
+        if (!watched) game.VideosUnavailable();
+        game.OpenList();
+        int cell = DataManager.Instance.GetAsset<CosplayAsset>()!.dataList.FindIndex(s => s.LockType == UnlockTypeEnum.Ads);
+        int index = game.Cell(cell).GetIndex();
+        game.Click(Cells + cell + "/goLockByAds");
+        game.Advance(0.5f);
+        Assert.Equal(watched, game.Save!.cosplayData.Data.Exists(d => d.Index == index));
+        Assert.Equal(!watched, game.Cell(cell).goLockByAds!.ActiveSelf);
+        if (watched) Assert.Equal("0/6", game.Cell(cell).txtDoneProcess!.Text);
+        Assert.Equal(0, game.Save.coin);
+    }
 }
