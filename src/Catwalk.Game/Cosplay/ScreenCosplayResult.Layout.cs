@@ -99,12 +99,12 @@ public partial class ScreenCosplayResult
         fx.Looping = true;
         fx.Duration = 1.2f;
         fx.EmissionRate = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, 26));
-        fx.Bursts.Add(new ParticleBurst(0.6f, 20));
+        fx.Bursts.Add(new ParticleBurst(0f, 36));
+        fx.Bursts.Add(new ParticleBurst(0.6f, 30));
         fx.Shape = ParticleShape.Box(new Vector2(900, 600));
-        fx.StartLifetime = new MinMax(0.6f, 1.1f);
-        fx.StartSpeed = new MinMax(80f, 260f);
-        fx.StartSize = new MinMax(30f, 70f);
+        fx.StartLifetime = new MinMax(0.7f, 1.2f);
+        fx.StartSpeed = new MinMax(80f, 280f);
+        fx.StartSize = new MinMax(45f, 95f);
         fx.StartRotation = new MinMax(0f, 360f);
         fx.StartColor = UiKit.Pink;
         fx.StartColor2 = UiKit.Lemon;

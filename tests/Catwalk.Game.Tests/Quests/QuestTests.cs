@@ -163,18 +163,25 @@ public class QuestTests
     public void The_countdown_reads_hours_and_minutes_to_local_midnight(int h, int m, int s, string text) =>
         Assert.Equal(text, PopupQuest.CountdownText(new DateTime(2026, 3, 29, h, m, s, DateTimeKind.Local)));
 
-    [Fact]
-    public void Go_buttons_take_the_player_to_the_task_and_a_tap_before_the_board_settles_is_ignored()
+    [Theory]
+    [InlineData(0, "ScreenInGame")]
+    [InlineData(1, "PopupNotEnoughCondition")] // battles are locked for a new player
+    [InlineData(2, "PopupSelectCosplay")]
+    [InlineData(3, "PopupWarningRanking")] // no battle played yet
+    [InlineData(4, "ScreenArchives")]
+    public void Go_buttons_take_the_player_to_the_task_and_a_tap_before_the_board_settles_is_ignored(int row, string destination)
     {
         using var game = PopupGame.AtHome();
         var quests = game.UI.ShowPopup<PopupQuest>()!;
         game.Step();
-        quests.OnBtnCosplayClick(); // mid pop-in
+        quests.questList[row].OnBtnGoClick(); // mid pop-in
         Assert.True(quests.IsOpen);
         game.Advance(PopupGame.Settle);
-        game.Click(Popup + "quest2/btnGo");
+        game.Click(Popup + $"quest{row}/btnGo");
         game.Advance(PopupGame.Settle);
         Assert.False(quests.IsOpen);
-        Assert.True(game.Popup<Catwalk.Game.Cosplay.PopupSelectCosplay>().IsOpen);
+        bool arrived = game.Screens.TryGetValue(destination, out var screen) ? screen.isShowing : game.Popups[destination].IsOpen;
+        Assert.True(arrived);
+        if (row == 0) Assert.False(game.Screen<Catwalk.Game.Home.ScreenStart>().isShowing); // the round replaces home
     }
 }
