@@ -148,7 +148,7 @@ public partial class PopupSelectCosplay : PopupBase
         int price = item.GetPrice();
         if (User.GetCoin() < price)
         {
-            UIManager.Instance.GetPopup<PopupNotEnoughCoin>()?.SceneObject.SetAsLastSibling();
+            PopupLayout.RaiseAbove(UIManager.Instance.GetPopup<PopupNotEnoughCoin>(), this);
             UIManager.Instance.ShowPopup<PopupNotEnoughCoin>();
             return;
         }
@@ -162,7 +162,7 @@ public partial class PopupSelectCosplay : PopupBase
     {
         if (!IsOpen) return;
         ButtonFeedback.Play();
-        UIManager.Instance.GetPopup<PopupSetting>()?.SceneObject.SetAsLastSibling();
+        PopupLayout.RaiseAbove(UIManager.Instance.GetPopup<PopupSetting>(), this);
         UIManager.Instance.ShowPopup<PopupSetting>();
     }
 

@@ -21,7 +21,6 @@ public partial class ScreenCosplayResult
         if (!BeginButton()) return;
         var ui = UIManager.Instance;
         ui.ShowScreen<ScreenStart>();
-        ui.GetPopup<PopupSelectCosplay>()?.SceneObject.SetAsLastSibling();
         ui.ShowPopup<PopupSelectCosplay>();
     }
 

@@ -151,7 +151,7 @@ public partial class PopupPlayerProfile : PopupBase
         ButtonFeedback.Play();
         var chooser = UIManager.Instance.GetPopup<PopupChooseAvatar>();
         if (chooser == null) return;
-        chooser.SceneObject.SetAsLastSibling();
+        PopupLayout.RaiseAbove(chooser, this);
         UIManager.Instance.ShowPopup<PopupChooseAvatar>();
     }
 

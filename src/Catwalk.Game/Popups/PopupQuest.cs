@@ -102,7 +102,7 @@ public partial class PopupQuest : PopupBase
                 if (box != null)
                 {
                     box.coinGain = 0;
-                    box.SceneObject.SetAsLastSibling();
+                    PopupLayout.RaiseAbove(box, this);
                     UIManager.Instance.ShowPopup<PopupGetBoxReward>();
                 }
             }
@@ -166,7 +166,7 @@ public partial class PopupQuest : PopupBase
             return;
         }
         var popup = ui.GetPopup<PopupNotEnoughCondition>();
-        popup?.SceneObject.SetAsLastSibling();
+        PopupLayout.RaiseAbove(popup, this);
         popup?.SetProgress(Data.ModeBattleRequire);
         ui.ShowPopup<PopupNotEnoughCondition>();
         popup?.SetShowAds();
@@ -175,7 +175,7 @@ public partial class PopupQuest : PopupBase
     public void OnBtnCosplayClick()
     {
         if (!BeginGo()) return;
-        UIManager.Instance.GetPopup<PopupSelectCosplay>()?.SceneObject.SetAsLastSibling();
+        PopupLayout.RaiseAbove(UIManager.Instance.GetPopup<PopupSelectCosplay>(), this);
         UIManager.Instance.ShowPopup<PopupSelectCosplay>();
     }
 
@@ -186,7 +186,7 @@ public partial class PopupQuest : PopupBase
             ? UIManager.Instance.GetPopup<PopupRanking>()
             : UIManager.Instance.GetPopup<PopupWarningRanking>();
         if (next == null) return;
-        next.SceneObject.SetAsLastSibling();
+        PopupLayout.RaiseAbove(next, this);
         UIManager.Instance.ShowPopup(next.GetName());
     }
 

@@ -58,8 +58,8 @@ public class CosplayRoundTests
                 Assert.True(game.Popup<PopupNotEnoughCoin>().IsOpen);
                 Assert.True(game.Cell(4).goLockByCoin!.ActiveSelf);
                 Assert.DoesNotContain(game.Save.cosplayData.Data, d => d.Index == samples[4].Index);
-                game.UI.HidePopup<PopupNotEnoughCoin>();
-                game.Advance(PopupGame.Settle);
+                game.Click("Canvas/Popups/PopupNotEnoughCoin/board/btnClose"); // drawn above the list
+                game.AdvanceUntil(() => !game.Popup<PopupNotEnoughCoin>().IsOpen, 5f, "the shortage popup to close");
 
                 // Five of six: 83%, the third emoji, continue and the firework; the best is kept.
                 game.Save.coin = 100000;

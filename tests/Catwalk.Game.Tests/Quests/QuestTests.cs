@@ -137,6 +137,9 @@ public class QuestTests
         Assert.Equal(0, game.Popup<PopupGetBoxReward>().coinGain);
         Assert.Equal(coins, save.coin);
         Assert.True(save.questData.QuestList[0].Claimed);
+        // Drawn above the quests, so its own button takes the touch.
+        game.Click("Canvas/Popups/PopupGetBoxReward/board/btnClaim");
+        game.AdvanceUntil(() => !game.Popup<PopupGetBoxReward>().IsOpen, 5f, "the box to close");
     }
 
     [Fact]
