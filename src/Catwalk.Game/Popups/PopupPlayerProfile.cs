@@ -50,6 +50,13 @@ public partial class PopupPlayerProfile : PopupBase
         goScrollContent?.SetActive(false);
     }
 
+    public override void OnHide()
+    {
+        // A rename in progress ends (and is kept) when the profile goes, however it is closed.
+        inputName?.DeactivateInputField();
+        base.OnHide();
+    }
+
     protected override void OnBoardShown()
     {
         if (scroll != null) scroll.HorizontalNormalizedPosition = 0f;
@@ -163,7 +170,6 @@ public partial class PopupPlayerProfile : PopupBase
         PopupAds.Placement(ClosePlacement, () =>
         {
             if (IsDestroyed) return;
-            inputName?.DeactivateInputField();
             OnHide();
             Home?.ShowCharacter();
         });

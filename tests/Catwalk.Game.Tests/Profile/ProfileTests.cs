@@ -135,4 +135,23 @@ public class ProfileTests
         Assert.True(save.tsLatestRankingCheck > before);
         Assert.Contains("\"name\":\"You\"", System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(game.Stored())));
     }
+
+    [Fact]
+    public void A_rename_in_progress_is_kept_when_the_profile_is_closed_and_typing_then_goes_nowhere()
+    {
+        using var game = PopupGame.AtHome();
+        var profile = game.Open<PopupPlayerProfile>();
+        game.Click(Board + "btnEditName");
+        game.Host.Input.Backspace();
+        game.Host.Input.Backspace();
+        game.Host.Input.Backspace();
+        Type(game, "Zoe");
+        game.UI.HidePopup<PopupPlayerProfile>();
+        game.Advance(PopupGame.Settle);
+        Assert.Equal("Zoe", game.Save!.name);
+        Assert.Equal("Zoe", game.Screen<ScreenStart>().txtPlayerName!.Text);
+        Type(game, "xyz");
+        Assert.Equal("Zoe", profile.inputName!.Text);
+        Assert.True(profile.inputName.ReadOnly);
+    }
 }
