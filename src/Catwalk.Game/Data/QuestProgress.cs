@@ -25,9 +25,23 @@ public static class QuestProgress
     {
         var quests = save.questData;
         if (quests.QuestList.Count == 0) quests.InitQuestList();
-        if (!CustomConvert.IsNotToday(save.tsTodayStamp)) return false;
+        if (!CustomConvert.IsNotToday(save.tsTodayStamp))
+        {
+            AddMissing(quests);
+            return false;
+        }
         save.tsTodayStamp = CustomConvert.GetMillisecondByDateTime(DataServices.Now);
         quests.InitQuestList();
         return true;
+    }
+
+    /// <summary>A list kept from an older catalogue gets today's missing quests, fresh, in catalogue
+    /// order, so every row has its task and the all-done quest can still be reached.</summary>
+    private static void AddMissing(QuestData quests)
+    {
+        var asset = DataManager.HasInstance ? DataManager.Instance.GetAsset<QuestAsset>() : null;
+        if (asset == null) return;
+        foreach (var quest in asset.dataList)
+            if (!quests.QuestList.Exists(q => q.Type == quest.Type)) quests.QuestList.Add(new QuestDataItem(quest));
     }
 }

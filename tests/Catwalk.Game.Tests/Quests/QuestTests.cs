@@ -143,19 +143,33 @@ public class QuestTests
     }
 
     [Fact]
-    public void An_old_save_with_a_short_quest_list_shows_the_rows_it_has()
+    public void An_old_save_with_a_short_quest_list_keeps_its_progress_and_gets_the_missing_tasks()
     {
         using var game = PopupGame.AtHome();
         var save = game.Save!;
         save.questData.InitQuestList();
         save.questData.QuestList.RemoveRange(3, save.questData.QuestList.Count - 3);
+        save.questData.QuestList[1].Process = 1;
         save.tsTodayStamp = CustomConvert.GetMillisecondByDateTime(game.Host.DeviceClock.Now);
 
         var quests = OpenQuests(game);
-        Assert.True(quests.questList[1].SceneObject.ActiveSelf);
-        Assert.False(quests.questList[2].SceneObject.ActiveSelf);
+        var types = DataManager.Instance.GetAsset<QuestAsset>()!.dataList.Select(q => q.Type);
+        Assert.Equal(types, save.questData.QuestList.Select(q => q.Type));
+        Assert.All(quests.questList, row => Assert.True(row.SceneObject.ActiveSelf));
+        Assert.True(quests.questList[0].goBtnClaim!.ActiveSelf); // the progress made before is kept
+        Assert.True(quests.questList[4].goBtnGoToQuest!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Rows_beyond_the_list_hide_instead_of_reading_past_its_end()
+    {
+        using var game = PopupGame.AtHome();
+        var quests = game.Open<PopupQuest>();
+        game.Save!.questData.QuestList.RemoveRange(2, game.Save.questData.QuestList.Count - 2);
+        quests.LoadUI();
+        Assert.True(quests.questList[0].SceneObject.ActiveSelf);
+        Assert.False(quests.questList[1].SceneObject.ActiveSelf);
         Assert.False(quests.questList[4].SceneObject.ActiveSelf);
-        Assert.True(quests.IsOpen);
     }
 
     [Theory]
