@@ -4,6 +4,7 @@ using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
+using Catwalk.Game.Character;
 using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.Cosplay;
@@ -11,6 +12,8 @@ namespace Catwalk.Game.Cosplay;
 public partial class ScreenCosplayResult
 {
     public const float CharacterScale = 0.85f;
+    public const float SampleScale = 0.19f;
+    private const string SampleTemplate = "characters/velmora";
     private const float FloorHeight = 470;
     private static readonly Vector2 BarSize = new(560, 70);
     /// <summary>Worst to best: 0 to 3 slots, 4, 5, all six.</summary>
@@ -41,11 +44,20 @@ public partial class ScreenCosplayResult
         title.OutlineWidth = 4;
         title.AutoShrink = true;
 
-        var card = UiBuild.Rect(panel, "sample", new Vector2(0f, 0.5f), new Vector2(200, 262), new Vector2(140, -22));
+        var card = UiBuild.Rect(panel, "sample", new Vector2(0f, 0.5f), new Vector2(200, 290), new Vector2(140, -24));
         UiBuild.Image(card, "ui/panel_inset", Color.White, sliced: true, raycast: false);
         var pic = UiBuild.Rect(card, "imgSample", UiBuild.Center, new Vector2(180, 240), Vector2.Zero);
         imgSample = UiBuild.Image(pic, null, Color.White, raycast: false);
         imgSample.PreserveAspect = true;
+        // The sample itself, dressed as the round asked for; the picture stands in when no view can be built.
+        var feet = UiBuild.Rect(card, "sampleHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, 46));
+        sampleCharacter = CharacterTemplates.Create(SampleTemplate, feet, ui: true, scale: SampleScale);
+        if (sampleCharacter != null)
+        {
+            sampleCharacter.SetSortingLayerNameToUI();
+            sampleCharacter.HideBaseCharacter();
+            pic.SetActive(false);
+        }
         var goal = UiBuild.Label(card, "txtGoal", "Goal", 34, Color.White, UiBuild.Bottom, new Vector2(160, 50), new Vector2(0, 10));
         goal.OutlineColor = UiKit.Plum.WithAlpha(0.8f);
         goal.OutlineWidth = 4;

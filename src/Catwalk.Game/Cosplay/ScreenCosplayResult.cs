@@ -35,6 +35,8 @@ public partial class ScreenCosplayResult : ScreenBase
     public SceneObject? goBtnContinue;
     public SceneObject? goBtnTryAgain;
     public Image? imgSample;
+    /// <summary>The sample outfit on a small figure in the goal card.</summary>
+    public CharacterController? sampleCharacter;
     public int donePart;
     public float donePercent;
 
@@ -146,6 +148,14 @@ public partial class ScreenCosplayResult : ScreenBase
 
     private void ShowSample()
     {
+        if (sampleCharacter != null)
+        {
+            sampleCharacter.SceneObject.SetActive(true);
+            sampleCharacter.SetArchiveEquipmentData(Data.CosplayEquipmentList, SpecialTypeEnum.girl, CharacterEnum.velmora);
+            sampleCharacter.RefreshSkeleton();
+            sampleCharacter.DoIdleBattle();
+            return;
+        }
         var sample = Data.GetAsset<CosplayAsset>()?.GetData(Data.CosplayIndex);
         if (imgSample != null && sample != null && !string.IsNullOrEmpty(sample.Icon)) imgSample.Sprite = Host.Sprites.Get(sample.Icon);
     }
@@ -155,7 +165,7 @@ public partial class ScreenCosplayResult : ScreenBase
         if (character == null && characterHolder != null)
         {
             var entry = Data.GetAsset<CharacterAsset>()?.dataList.Find(c => c.Type == CharacterEnum.velmora);
-            character = CharacterTemplates.Create(entry?.Character ?? "velmora", characterHolder, ui: true, scale: CharacterScale);
+            character = CharacterTemplates.Create(entry?.Character ?? SampleTemplate, characterHolder, ui: true, scale: CharacterScale);
             if (character != null)
             {
                 character.HideBaseCharacter();

@@ -1,5 +1,6 @@
 using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
+using Catwalk.Game.Tests.HomeScreen;
 using Catwalk.Game.Tests.Popups;
 using static Catwalk.Game.Tests.Cosplay.CosplayGame;
 
@@ -39,6 +40,10 @@ public class CosplayScoreTests
         Assert.Equal(passes, result.goBtnContinue!.ActiveSelf);
         Assert.Equal(!passes, result.goBtnTryAgain!.ActiveSelf);
         Assert.Equal(passes, result.fxFirework!.SceneObject.ActiveSelf);
+        // The goal card wears the sample, whatever the player built.
+        var velmora = DataManager.Instance.GetAsset<CharacterAsset>()!.dataList.First(c => c.Type == CharacterEnum.velmora);
+        foreach (var item in sample.ItemList)
+            Assert.Equal(HomeGame.SkinOf(velmora, item), HomeGame.Wears(result.sampleCharacter!, item.Type));
         // Only a better score replaces the stored best.
         Assert.Equal(Math.Max(2, matched), game.Save.cosplayData.Data.First(d => d.Index == sample.Index).CorrectPart);
 
