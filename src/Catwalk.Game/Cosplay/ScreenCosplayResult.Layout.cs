@@ -50,7 +50,7 @@ public partial class ScreenCosplayResult
         imgSample = UiBuild.Image(pic, null, Color.White, raycast: false);
         imgSample.PreserveAspect = true;
         // The sample itself, dressed as the round asked for; the picture stands in when no view can be built.
-        var feet = UiBuild.Rect(card, "sampleHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, 60));
+        var feet = UiBuild.Rect(card, "sampleHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, 66));
         sampleCharacter = CharacterTemplates.Create(SampleTemplate, feet, ui: true, scale: SampleScale);
         if (sampleCharacter != null)
         {
@@ -58,7 +58,7 @@ public partial class ScreenCosplayResult
             sampleCharacter.HideBaseCharacter();
             pic.SetActive(false);
         }
-        var goal = UiBuild.Label(card, "txtGoal", "Goal", 34, Color.White, UiBuild.Bottom, new Vector2(160, 50), new Vector2(0, 2));
+        var goal = UiBuild.Label(card, "txtGoal", "Goal", 34, Color.White, UiBuild.Bottom, new Vector2(160, 50), new Vector2(0, 28));
         goal.OutlineColor = UiKit.Plum.WithAlpha(0.8f);
         goal.OutlineWidth = 4;
 
