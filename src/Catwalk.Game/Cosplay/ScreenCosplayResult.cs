@@ -78,6 +78,7 @@ public partial class ScreenCosplayResult : ScreenBase
         base.OnHide();
         if (fxFirework != null) { fxFirework.Stop(); fxFirework.SceneObject.SetActive(false); }
         character?.SceneObject.SetActive(false);
+        sampleCharacter?.SceneObject.SetActive(false);
         // A bar still filling would otherwise offer its buttons after the screen has gone.
         if (ImgProcess != null) Host.Tweens.Kill(ImgProcess);
         if (SliderProcess != null) Host.Tweens.Kill(SliderProcess);

@@ -42,7 +42,11 @@ public class ProfileTests
                 Type(game, "x");
                 Assert.Equal("You", profile.inputName.Text);
                 game.Click(Board + "btnEditName");
-                for (int i = 0; i < 3; i++) game.Host.Input.Backspace();
+                for (int i = 0; i < 3; i++)
+                {
+                    game.Host.Input.Backspace(); // one key a frame, as a player deletes
+                    game.Step();
+                }
                 Type(game, "  Mia Rose\t");
                 game.Host.Input.Submit();
                 game.Step();
