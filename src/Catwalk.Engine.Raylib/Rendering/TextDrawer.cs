@@ -71,6 +71,7 @@ internal sealed class TextDrawer
         float tw = atlas.TextureWidth, th = atlas.TextureHeight;
         // The glyph box is one font size tall; centre it in the line pitch.
         float lead = (FontSet.LineSpacing - 1f) / 2f * size;
+        var solid = atlas.SolidTexel();
         foreach (var line in cmd.Lines!)
         {
             var s = line.Text.AsSpan();
@@ -79,6 +80,13 @@ internal sealed class TextDrawer
             for (int i = 0; i < s.Length; i++)
             {
                 int cp = FontSet.NextCodepoint(s, ref i);
+                if (!atlas.Has(cp) && !char.IsWhiteSpace((char)cp) && solid is { } t)
+                {
+                    float advance = layout.Advance(cp) * penScale;
+                    MissingGlyphBox(m, pen, top, advance, size, t, c);
+                    pen += advance;
+                    continue;
+                }
                 int g = atlas.GlyphIndex(cp);
                 var rec = atlas.Rec(g);
                 if (cp != ' ' && rec.Width > 0 && rec.Height > 0)
@@ -94,5 +102,19 @@ internal sealed class TextDrawer
                 pen += layout.Advance(cp) * penScale;
             }
         }
+    }
+
+    /// <summary>The outline of a box in the character's cell: a character the font lacks (a name
+    /// typed in another script) shows as a box rather than as nothing.</summary>
+    private void MissingGlyphBox(in Matrix3x2 m, float pen, float top, float advance, float size, Vector2 texel, in Rgba c)
+    {
+        float x0 = pen + advance * 0.12f, x1 = pen + advance * 0.88f;
+        float yTop = top - size * 0.22f, yBottom = top - size * 0.84f;
+        float w = MathF.Max(1f, size * 0.07f);
+        float u = texel.X, v = texel.Y;
+        quads.Quad(m, x0, yTop - w, x1, yTop, u, v, u, v, c);
+        quads.Quad(m, x0, yBottom, x1, yBottom + w, u, v, u, v, c);
+        quads.Quad(m, x0, yBottom, x0 + w, yTop, u, v, u, v, c);
+        quads.Quad(m, x1 - w, yBottom, x1, yTop, u, v, u, v, c);
     }
 }

@@ -10,13 +10,19 @@ internal sealed unsafe class LoadedFont : IDisposable
     private readonly bool owned;
     private readonly int fallback;
 
+    /// <summary>A white square: what a character the atlas lacks (a typed name in another script) draws as.</summary>
+    public const int FallbackCodepoint = 0x25A1;
+
     public LoadedFont(Font font, bool owned, float extraSpacing)
     {
         Font = font;
         this.owned = owned;
         ExtraSpacing = extraSpacing;
-        for (int i = 0; i < font.GlyphCount; i++) index.TryAdd(font.Glyphs[i].Value, i);
-        fallback = index.TryGetValue('?', out int q) ? q : 0;
+        // A codepoint the face lacks comes back as an empty glyph; leaving it out of the lookup
+        // lets it draw as the fallback instead of as nothing.
+        for (int i = 0; i < font.GlyphCount; i++)
+            if (font.Recs[i].Width > 0 || char.IsWhiteSpace((char)font.Glyphs[i].Value)) index.TryAdd(font.Glyphs[i].Value, i);
+        fallback = index.TryGetValue(FallbackCodepoint, out int box) ? box : index.TryGetValue('?', out int q) ? q : 0;
     }
 
     public Font Font { get; }
@@ -29,6 +35,18 @@ internal sealed unsafe class LoadedFont : IDisposable
     public float ExtraSpacing { get; }
 
     public int GlyphIndex(int codepoint) => index.TryGetValue(codepoint, out int i) ? i : fallback;
+
+    /// <summary>False for a codepoint the atlas has no image of; such a character draws as a box.</summary>
+    public bool Has(int codepoint) => index.ContainsKey(codepoint);
+
+    /// <summary>Atlas coordinates of a fully inked texel (the middle of the full stop), for drawing
+    /// solid shapes from the atlas; null when the face has no full stop.</summary>
+    public System.Numerics.Vector2? SolidTexel()
+    {
+        if (!index.TryGetValue('.', out int i)) return null;
+        var r = Font.Recs[i];
+        return new System.Numerics.Vector2((r.X + r.Width / 2f) / Font.Texture.Width, (r.Y + r.Height / 2f) / Font.Texture.Height);
+    }
 
     /// <summary>Pen advance in atlas pixels.</summary>
     public float Advance(int codepoint)

@@ -140,10 +140,40 @@ public class DataUser : GameData
         SaveData();
     }
 
-    public void SetName(string name)
+    public const int NameMaxLength = 16;
+
+    /// <summary>Stores the name as <see cref="CleanName"/> leaves it.</summary>
+    public void SetName(string? name)
     {
-        dataSave.name = name;
+        dataSave.name = CleanName(name);
         SaveData();
+    }
+
+    /// <summary>The name a player may keep: no control characters, line breaks or broken
+    /// surrogates, trimmed, at most <see cref="NameMaxLength"/> characters (a pair never split),
+    /// and "You" when nothing is left.</summary>
+    public static string CleanName(string? name)
+    {
+        if (name == null) return DataSaveUser.DefaultName;
+        var kept = new System.Text.StringBuilder(name.Length);
+        foreach (var rune in name.Trim().EnumerateRunes())
+        {
+            if (rune == System.Text.Rune.ReplacementChar) continue;
+            var category = System.Text.Rune.GetUnicodeCategory(rune);
+            if (category is System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.LineSeparator
+                or System.Globalization.UnicodeCategory.ParagraphSeparator or System.Globalization.UnicodeCategory.Format) continue;
+            kept.Append(rune.ToString());
+        }
+        var cleaned = kept.ToString().Trim();
+        int count = 0, end = 0;
+        foreach (var rune in cleaned.EnumerateRunes())
+        {
+            if (count == NameMaxLength) break;
+            count++;
+            end += rune.Utf16SequenceLength;
+        }
+        cleaned = cleaned[..end].TrimEnd();
+        return cleaned.Length == 0 ? DataSaveUser.DefaultName : cleaned;
     }
 
     public void SetAvatar(int index)

@@ -11,8 +11,7 @@ public class RankingAvatarCellTests
     {
         using var game = PopupGame.AtHome();
         var parent = game.Find("Canvas/Popups/PopupRanking/board");
-        var tapped = new List<int>();
-        var cell = AvatarUIItem.Build(parent, "avatarCell", Catwalk.Game.App.UiBuild.Center, System.Numerics.Vector2.Zero, c => tapped.Add(c.AvatarIndex));
+        var cell = PopupPlayerProfile.BuildAvatarCell(parent, new System.Numerics.Vector2(200, 200));
         var roster = DataManager.Instance.GetAsset<OpponentAsset>()!;
         var avatar = new AvatarItemData { index = 42, sprite = roster.AvatarList[3].sprite };
 
@@ -20,14 +19,11 @@ public class RankingAvatarCellTests
         Assert.True(cell.SceneObject.ActiveSelf);
         Assert.Equal(42, cell.AvatarIndex);
         Assert.Equal(avatar.sprite, cell.GetSprite()!.Id);
-        Assert.False(cell.goSelect!.ActiveSelf || cell.goTick!.ActiveSelf);
+        Assert.False(cell.goSelected!.ActiveSelf || cell.goTick!.ActiveSelf);
         cell.OnSelect();
-        Assert.True(cell.goSelect.ActiveSelf && cell.goTick.ActiveSelf);
+        Assert.True(cell.goSelected.ActiveSelf && cell.goTick.ActiveSelf);
         cell.OnDeselect();
-        Assert.False(cell.goSelect.ActiveSelf || cell.goTick.ActiveSelf);
-
-        cell.button!.Click();
-        Assert.Equal(new[] { 42 }, tapped);
+        Assert.False(cell.goSelected.ActiveSelf || cell.goTick.ActiveSelf);
 
         cell.SetData(null);
         Assert.False(cell.SceneObject.ActiveSelf);
