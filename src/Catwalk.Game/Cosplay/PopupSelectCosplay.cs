@@ -148,7 +148,6 @@ public partial class PopupSelectCosplay : PopupBase
         int price = item.GetPrice();
         if (User.GetCoin() < price)
         {
-            PopupLayout.RaiseAbove(UIManager.Instance.GetPopup<PopupNotEnoughCoin>(), this);
             UIManager.Instance.ShowPopup<PopupNotEnoughCoin>();
             return;
         }
@@ -162,7 +161,6 @@ public partial class PopupSelectCosplay : PopupBase
     {
         if (!IsOpen) return;
         ButtonFeedback.Play();
-        PopupLayout.RaiseAbove(UIManager.Instance.GetPopup<PopupSetting>(), this);
         UIManager.Instance.ShowPopup<PopupSetting>();
     }
 

@@ -75,12 +75,4 @@ internal static class PopupLayout
         label.AnchoredPosition = new Vector2(icon / 2 + 10, label.AnchoredPosition.Y);
         return button;
     }
-
-    /// <summary>Moves a popup made before its opener to just above it, so the one opened last is
-    /// drawn on top and takes the touches; popups already above (the ad break) keep their place.</summary>
-    public static void RaiseAbove(PopupBase? popup, PopupBase opener)
-    {
-        if (popup == null || popup.SceneObject.Parent != opener.SceneObject.Parent) return;
-        if (popup.SceneObject.SiblingIndex < opener.SceneObject.SiblingIndex) popup.SceneObject.SetSiblingIndex(opener.SceneObject.SiblingIndex);
-    }
 }

@@ -158,7 +158,6 @@ public partial class PopupPlayerProfile : PopupBase
         ButtonFeedback.Play();
         var chooser = UIManager.Instance.GetPopup<PopupChooseAvatar>();
         if (chooser == null) return;
-        PopupLayout.RaiseAbove(chooser, this);
         UIManager.Instance.ShowPopup<PopupChooseAvatar>();
     }
 

@@ -102,7 +102,6 @@ public partial class PopupQuest : PopupBase
                 if (box != null)
                 {
                     box.coinGain = 0;
-                    PopupLayout.RaiseAbove(box, this);
                     UIManager.Instance.ShowPopup<PopupGetBoxReward>();
                 }
             }
@@ -166,7 +165,6 @@ public partial class PopupQuest : PopupBase
             return;
         }
         var popup = ui.GetPopup<PopupNotEnoughCondition>();
-        PopupLayout.RaiseAbove(popup, this);
         popup?.SetProgress(Data.ModeBattleRequire);
         ui.ShowPopup<PopupNotEnoughCondition>();
         popup?.SetShowAds();
@@ -175,7 +173,6 @@ public partial class PopupQuest : PopupBase
     public void OnBtnCosplayClick()
     {
         if (!BeginGo()) return;
-        PopupLayout.RaiseAbove(UIManager.Instance.GetPopup<PopupSelectCosplay>(), this);
         UIManager.Instance.ShowPopup<PopupSelectCosplay>();
     }
 
@@ -186,7 +183,6 @@ public partial class PopupQuest : PopupBase
             ? UIManager.Instance.GetPopup<PopupRanking>()
             : UIManager.Instance.GetPopup<PopupWarningRanking>();
         if (next == null) return;
-        PopupLayout.RaiseAbove(next, this);
         UIManager.Instance.ShowPopup(next.GetName());
     }
 

@@ -92,12 +92,7 @@ public partial class PopupRanking : PopupBase
         if (item == null || !item.CanClaim || closing || !IsOpen) return;
         ButtonFeedback.Play();
         var box = UIManager.Instance.GetPopup<PopupGetBoxReward>();
-        if (box != null)
-        {
-            box.coinGain = RewardCoins;
-            // The gift opens over this popup, whatever order the popups were made in.
-            box.SceneObject.SetAsLastSibling();
-        }
+        if (box != null) box.coinGain = RewardCoins;
         UIManager.Instance.ShowPopup<PopupGetBoxReward>();
         item.OnClaim();
         var user = User;
