@@ -29,6 +29,7 @@ public static class GameBootstrap
         host.Scenes.Register(new SceneDefinition(GameScenes.Home, GameScenes.HomeIndex, HomeSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GameScenes.GamePlay, GameScenes.GamePlayIndex, GamePlaySceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GameScenes.LevelMenu, GameScenes.LevelMenuIndex, LevelMenuSceneBuilder.Build));
+        host.Scenes.Register(new SceneDefinition(GameScenes.ChartRecorder, GameScenes.ChartRecorderIndex, ChartRecorderSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GallerySceneBuilder.SceneName, GallerySceneBuilder.BuildIndex, GallerySceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(Ads.AdsPreviewSceneBuilder.SceneName, Ads.AdsPreviewSceneBuilder.BuildIndex, Ads.AdsPreviewSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(BenchSceneBuilder.Name, BenchSceneBuilder.BuildIndex, BenchSceneBuilder.Build));
