@@ -27,6 +27,7 @@ public sealed class PoinControl : ViewComponent
     protected override void OnEnable()
     {
         StatusAnim = 0;
+        label?.SceneObject.SetActive(true);
         SceneObject.KillTweens();
         SceneObject.LocalScale = Vector3.One;
         if (image != null)
@@ -56,6 +57,7 @@ public sealed class PoinControl : ViewComponent
     public void ScaleUP()
     {
         StatusAnim = 1;
+        label?.SceneObject.SetActive(false);
         if (image != null && brokenSprite != null) image.Sprite = Host.Sprites.Get(brokenSprite);
         SceneObject.KillTweens();
         SceneObject.ScaleTo(BreakScale, BreakSeconds).SetEase(Ease.OutQuad);
