@@ -17,6 +17,9 @@ public sealed class TriggerWorld : ViewComponent
 
     public IReadOnlyList<TriggerArea> Areas => areas;
 
+    /// <summary>Off when the owner calls <see cref="Resolve"/> itself, right after it has placed everything.</summary>
+    public bool ResolveInLateUpdate { get; set; } = true;
+
     internal void Add(TriggerArea area)
     {
         area.Id = ++nextId;
@@ -32,9 +35,12 @@ public sealed class TriggerWorld : ViewComponent
         return Matrix3x2.Invert(SceneObject.WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : world;
     }
 
-    protected override void LateUpdate() => Resolve();
+    protected override void LateUpdate()
+    {
+        if (ResolveInLateUpdate) Resolve();
+    }
 
-    /// <summary>Finds and reports this frame's new contacts; runs by itself after the updates.</summary>
+    /// <summary>Finds and reports the contacts since the last call; runs by itself after the updates unless told otherwise.</summary>
     public void Resolve()
     {
         foreach (var a in areas)

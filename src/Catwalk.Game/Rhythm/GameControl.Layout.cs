@@ -27,6 +27,7 @@ public partial class GameControl
     public SceneObject? track;
     public List<SceneObject> hearts = new();
     private SceneObject? lineObject;
+    private TriggerWorld? triggers;
 
     public void BuildLayout()
     {
@@ -90,7 +91,8 @@ public partial class GameControl
         touch.AddComponent<PlayArea>().game = this;
 
         track = UiBuild.Rect(field, "track", UiBuild.Center, Vector2.Zero, Vector2.Zero);
-        track.AddComponent<TriggerWorld>();
+        triggers = track.AddComponent<TriggerWorld>();
+        triggers.ResolveInLateUpdate = false;
         tarGetPoint = track.AddComponent<TarGetPoint>();
         tarGetPoint.position = new Vector3(0, -20, 0);
         cameraControl = track.AddComponent<CameraControl>();

@@ -27,9 +27,16 @@ public partial class GameControl
                 StartPlayDemo();
             }
         }
-        if (TrackRunning) Advance(dt);
+    }
+
+    // After every update, so the song's position read here is this frame's whichever component
+    // updated first; contacts are resolved right after the track is placed.
+    protected override void LateUpdate()
+    {
+        if (TrackRunning) Advance(Time.DeltaTime);
         if (isPlay) PlaceDueNotes();
         PlaceTrack();
+        triggers?.Resolve();
     }
 
     private void Advance(float dt)
@@ -114,7 +121,9 @@ public partial class GameControl
     /// <summary>A note reached the miss line unbroken.</summary>
     public void OnLineEnter(TriggerArea other)
     {
-        if (other.Tag == PoinControl.PointTag && other.IsOn) OneHit();
+        if (other.Tag != PoinControl.PointTag || !other.IsOn) return;
+        NoteMissed?.Invoke(other.SceneObject.GetComponent<PoinControl>()!);
+        OneHit();
     }
 
     public void AddEFBonues(SceneObject at)

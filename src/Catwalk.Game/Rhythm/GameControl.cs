@@ -65,6 +65,8 @@ public partial class GameControl : ViewComponent
 
     /// <summary>Raised for every note the shooter breaks.</summary>
     public event Action<PoinControl>? NoteHit;
+    /// <summary>Raised for every note that reaches the miss line unbroken, whether or not it costs a life.</summary>
+    public event Action<PoinControl>? NoteMissed;
     /// <summary>Raised for every life lost.</summary>
     public event Action? LifeLost;
 

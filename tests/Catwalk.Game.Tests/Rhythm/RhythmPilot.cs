@@ -21,17 +21,17 @@ internal sealed class RhythmPilot
     private static GameControl Play => GameControl.Instance!;
 
     /// <summary>Plays frames until the end panel shows (or the limit passes).</summary>
-    public void PlayToEnd(float maxSeconds = 120f)
+    public void PlayToEnd(float maxSeconds = 120f, float frame = 1f / 60f)
     {
-        int frames = (int)(maxSeconds * 60);
-        for (int i = 0; i < frames && !Play.isEndGame; i++) Frame();
+        int frames = (int)(maxSeconds / frame);
+        for (int i = 0; i < frames && !Play.isEndGame; i++) Frame(frame);
         if (down) game.Host.Input.PointerUp(new Vector2(540, TouchY));
         down = false;
         game.Step();
     }
 
     /// <summary>Steers for one frame and steps it.</summary>
-    public void Frame()
+    public void Frame(float seconds = 1f / 60f)
     {
         var play = Play;
         if (play.Ball is { isPlay: true } ball && ball.SceneObject.ActiveSelf && !play.IsPaused)
@@ -42,7 +42,7 @@ internal sealed class RhythmPilot
             else game.Host.Input.PointerMove(at);
             down = true;
         }
-        game.Step();
+        game.Host.Step(seconds);
     }
 
     /// <summary>Under the lowest whole note still ahead; beside it when that note is to be missed.</summary>
