@@ -127,9 +127,10 @@ public partial class CheckMusic : ViewComponent
         }
     }
 
-    protected override void Update()
+    // After every update, so the song's position is this frame's; keys are read after the clock
+    // so a tap on Space takes the moment of the frame it lands in.
+    protected override void LateUpdate()
     {
-        HandleKeys();
         if (isPlay)
         {
             float dt = Time.DeltaTime;
@@ -145,6 +146,7 @@ public partial class CheckMusic : ViewComponent
                 if (Ball != null && Ball.isPlay) Ball.Y = KeySave.DefaultBallY + KeySave.SpeedBallY * _Time;
             }
         }
+        HandleKeys();
         Refresh();
     }
 
