@@ -19,7 +19,7 @@ public partial class GameControl
 
         goScorePanel = UiBuild.Rect(hud, "goScorePanel", UiBuild.Top, new Vector2(340, 150), new Vector2(0, -110));
         UiBuild.Image(goScorePanel, UiKit.Panel, Color.White, sliced: true, raycast: false);
-        UiBuild.Label(goScorePanel, "caption", "SCORE", 34, UiKit.Lilac, UiBuild.Top, new Vector2(300, 44), new Vector2(0, -30));
+        UiBuild.Label(goScorePanel, "caption", "SCORE", 40, Outline, UiBuild.Top, new Vector2(300, 48), new Vector2(0, -30));
         tmpScore = UiBuild.Label(goScorePanel, "tmpScore", "0", 72, UiKit.Plum, UiBuild.Center, new Vector2(300, 84), new Vector2(0, -16));
 
         var gem = UiBuild.Rect(hud, "gem", UiBuild.TopRight, new Vector2(220, 96), new Vector2(-140, -110));
@@ -97,7 +97,7 @@ public partial class GameControl
     {
         goPausePanel = PanelBoard(panels, "goPausePanel", new Vector2(780, 640), "Paused");
         var board = goPausePanel.Find("board")!;
-        PopupLayout.Body(board, "txt", "Take a breath - the beat waits for you.", new Vector2(640, 150), new Vector2(0, 90));
+        PopupLayout.Body(board, "txt", "The beat waits for you.", new Vector2(640, 150), new Vector2(0, 90));
         PopupLayout.IconPill(board, "btnResume", "Resume", UiKit.ButtonPink, "icons/icon_play", UiBuild.Center, new Vector2(460, 140), new Vector2(0, -70), OnBtnResumeClick);
         PopupLayout.IconPill(board, "btnHome", "Home", UiKit.ButtonLilac, "ui/icon_home", UiBuild.Center, new Vector2(460, 140), new Vector2(0, -230), OnBtnHomeClick);
         goPausePanel.SetActive(false);

@@ -78,7 +78,9 @@ public partial class GameControl
         if (o == null) return;
         var note = o.GetComponent<PoinControl>();
         if (note != null) note.idTime = t;
-        PlaceOnTrack(o, tarGetPoint?.position.X ?? 0, KeySave.NoteHeight(t));
+        float x = tarGetPoint?.position.X ?? 0;
+        PlaceOnTrack(o, x, KeySave.NoteHeight(t));
+        Host.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Note {0} at {1:0.00}", tempID, x));
     }
 
     private void PlaceFinish(float lastTime)
