@@ -15,7 +15,7 @@ public partial class CheckMusic
     public const float PixelsPerUnit = 24f;
     /// <summary>Canvas height (from the centre) of the line that marks the song's current moment.</summary>
     public const float NowLineY = -260f;
-    public const string KeyHelp = "Space tap   R record   S stop   C clear   T test   E even out   V save   \u2190 \u2192 song";
+    public const string KeyHelp = "Space tap   R record   S stop   C clear   T test   E even out   V or Enter save   Left / Right song";
 
     public SceneObject? track;
     private SceneObject? nowLine;
@@ -40,6 +40,7 @@ public partial class CheckMusic
         var area = UiBuild.Rect(root, "recordArea", UiBuild.Center, new Vector2(1040, 1040), new Vector2(0, 20));
         UiBuild.Image(area, "rhythm/lane", Color.White.WithAlpha(0.18f), sliced: true);
         area.AddComponent<RecordArea>().recorder = this;
+        area.AddComponent<RectMask>();
         track = UiBuild.Rect(area, "track", UiBuild.Center, Vector2.Zero, Vector2.Zero);
         track.AddComponent<TriggerWorld>();
         nowLine = UiBuild.Rect(area, "nowLine", UiBuild.Center, new Vector2(900, 30), new Vector2(0, NowLineY - 20));
@@ -104,7 +105,7 @@ public partial class CheckMusic
     {
         float songTime = _typeAction == typeAction.PlayCheck && isPlay ? _Time - timeDelay : _Time;
         if (txtTime != null) txtTime.Text = _Time.ToString("0.000", CultureInfo.InvariantCulture);
-        if (txtRange != null) txtRange.Text = $"even {startID} \u2192 {endId}";
+        if (txtRange != null) txtRange.Text = $"even {startID} to {endId}";
         if (track != null) track.LocalPosition = new Vector3(0, NowLineY - KeySave.NoteHeight(songTime) * PixelsPerUnit, 0);
         if (Ball != null) PlaceOnTrack(Ball.SceneObject, Ball.Y);
     }

@@ -117,11 +117,12 @@ public partial class CheckMusic : ViewComponent
         }
         if (list.Count > 0 && finishTemplate != null)
         {
-            var last = ListNote[^1];
+            // Above the latest note: taps are kept in the order they ended, not always by time.
+            float top = list.Max(n => KeySave.NoteHeight(n._idTime));
             var finish = finishTemplate.Clone(finishTemplate.Parent);
             finish.Name = "BreakWin";
             finish.Tag = GameControl.FinishTag;
-            PlaceOnTrack(finish, last.LocalPosition.Y / PixelsPerUnit + FinishAbove);
+            PlaceOnTrack(finish, top + FinishAbove);
             finish.SetActive(true);
             ListNote.Add(finish);
         }
@@ -342,7 +343,7 @@ public partial class CheckMusic : ViewComponent
         if (input.WasKeyPressed(Key.C)) ClearCache();
         if (input.WasKeyPressed(Key.T)) StartPlayDemo();
         if (input.WasKeyPressed(Key.E)) StartSmoot();
-        if (input.WasKeyPressed(Key.V)) SaveInfor();
+        if (input.WasKeyPressed(Key.V) || input.WasKeyPressed(Key.Enter)) SaveInfor();
         if (input.WasKeyPressed(Key.Right)) NextSong();
         if (input.WasKeyPressed(Key.Left)) PreviousSong();
     }
