@@ -88,7 +88,7 @@ public partial class CheckMusic
         RangeStepper(bar, "start", -330, d => ChangeRange(d, 0));
         txtRange = UiBuild.Label(bar, "txtRange", "", 36, UiKit.Plum, UiBuild.Bottom, new Vector2(300, 56), new Vector2(0, 95));
         RangeStepper(bar, "end", 330, d => ChangeRange(0, d));
-        UiBuild.Label(bar, "keys", KeyHelp, 24, UiKit.Lilac, UiBuild.Bottom, new Vector2(1000, 40), new Vector2(0, 30), bold: false).AutoShrink = true;
+        UiBuild.Label(bar, "keys", KeyHelp, 28, UiKit.Plum.WithAlpha(0.85f), UiBuild.Bottom, new Vector2(1000, 44), new Vector2(0, 28), bold: false).AutoShrink = true;
     }
 
     private static void RangeStepper(SceneObject parent, string name, float x, Action<int> step)
