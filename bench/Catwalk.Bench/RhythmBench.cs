@@ -65,6 +65,8 @@ public class RhythmBench
             else slowestQuiet = Math.Max(slowestQuiet, ms);
         }
         int onField = PoolControl.Instance!.ActiveCount(PoolType.Break);
+        int skeletons = game.Host.Scenes.Active.Roots.Sum(r => r.GetComponentsInChildren<Catwalk.Engine.Skeletal.SkeletonRenderer>().Count);
+        Console.WriteLine($"// {skeletons} skeletons in the dancing pair, {game.Host.DrawList.Commands.Count} draw commands a frame");
         Console.WriteLine($"// {onField} notes on the field; 1000 frames: mean {total / 1000:0.000} ms, slowest {slowest:0.000} ms, slowest with a hit and its save {slowestHit:0.000} ms, slowest without {slowestQuiet:0.000} ms, {hits} hits");
     }
 
