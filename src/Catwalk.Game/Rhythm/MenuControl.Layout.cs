@@ -62,7 +62,7 @@ public partial class MenuControl
         cell.tmpSong = UiBuild.Label(o, "tmpSong", "", 52, UiKit.Plum, new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(510, 80));
         cell.tmpSong.Alignment = Engine.Rendering.TextAlign.Left;
         cell.tmpSong.AutoShrink = true;
-        cell.tmpAuthor = UiBuild.Label(o, "tmpAuthor", "", 36, UiKit.Lilac, new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(510, 22), bold: false);
+        cell.tmpAuthor = UiBuild.Label(o, "tmpAuthor", "", 36, Color.FromHex("#8a5cc7"), new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(510, 22), bold: false);
         cell.tmpAuthor.Alignment = Engine.Rendering.TextAlign.Left;
 
         cell.Easy = Badge(o, "Easy", "Easy", "ui/btn_mint");

@@ -41,6 +41,8 @@ public class RhythmJourneyTests
                 new RhythmPilot(game).PlayToEnd();
                 Assert.Equal(demo.MaxScore, demo.Score);
                 Assert.Equal(0, game.Records()[Song].BestScore);
+                var demoRecord = LevelRecords.ReadDemo(game.Host.Preferences.GetString(GameControl.DemoRecordKey));
+                Assert.Equal((3, demo.MaxScore), (demoRecord.Star, demoRecord.BestScore));
                 Assert.False(game.Save!.tutorial.IsFirstPFPlay);
                 game.WaitForEndPanel();
 
