@@ -12,7 +12,8 @@ namespace Catwalk.Game.Rhythm;
 public partial class MenuControl
 {
     public static readonly Vector2 CellSize = new(980, 300);
-    public const float FirstCellY = 330f;
+    /// <summary>Where the song list starts below the top of the screen.</summary>
+    public const float ListTop = 460f;
     public const float CellStep = 320f;
 
     public void BuildLayout()
@@ -31,7 +32,20 @@ public partial class MenuControl
         txtSongTile = UiBuild.Label(now, "txtSongTile", "", 44, UiKit.Plum, UiBuild.Center, new Vector2(660, 70), new Vector2(30, 0));
         txtSongTile.AutoShrink = true;
 
-        ParentLevel = UiBuild.Rect(root, "ParentLevel", UiBuild.Center, new Vector2(CellSize.X, 10), new Vector2(0, 0));
+        // The songs scroll when there are more than the screen holds.
+        var viewport = UiBuild.Fill(root, "scroll");
+        viewport.Rect!.Stretch(0, 20, 0, ListTop);
+        viewport.AddComponent<RectMask>();
+        ParentLevel = viewport.CreateChild("ParentLevel");
+        var content = ParentLevel.AddComponent(new RectTransform())
+            .Place(UiBuild.Top, new Vector2(CellSize.X + 40, 100), Vector2.Zero, new Vector2(0.5f, 1));
+        ParentLevel.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = CellStep - CellSize.Y, FitToContent = true, ChildAlignment = Engine.Rendering.TextAlign.Top,
+            Padding = new Padding(0, 0, 20, 40),
+        });
+        var scroll = viewport.AddComponent(new ScrollView { Content = content, Horizontal = false, Vertical = true });
+        scroll.Viewport = viewport.Rect!;
         ItemLevel = BuildCell(ParentLevel);
         ItemLevel.SceneObject.SetActive(false);
 
@@ -42,9 +56,6 @@ public partial class MenuControl
         toast.Alpha = 0f;
         toast.BlocksRaycasts = false;
     }
-
-    private static void PlaceCell(ItemLevel cell, int i) =>
-        cell.SceneObject.LocalPosition = new Vector3(0, FirstCellY - i * CellStep, 0);
 
     private static ItemLevel BuildCell(SceneObject parent)
     {

@@ -87,7 +87,6 @@ public partial class MenuControl : ViewComponent
             }
             var cell = cells[i];
             cell.SceneObject.SetActive(true);
-            PlaceCell(cell, i);
             cell.SetInfor(listInforMusic[i], ListInforLevel[i], i);
         }
         for (int i = listInforMusic.Count; i < cells.Count; i++) cells[i].SceneObject.SetActive(false);

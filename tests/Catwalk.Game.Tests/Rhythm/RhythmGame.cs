@@ -15,7 +15,7 @@ internal static class RhythmGame
     public const string Pause = Play + "Panels/goPausePanel/board/";
     public const string RhythmButton = "Canvas/Screens/ScreenStart/hud/btnRhythm";
 
-    public static string Cell(int i) => Menu + "ParentLevel/ItemLevel" + i + "/";
+    public static string Cell(int i) => Menu + "scroll/ParentLevel/ItemLevel" + i + "/";
 
     /// <summary>A player past the first makeover, at home with coins (and, unless asked, past the demo).</summary>
     public static GameDriver AtHome(string? folder = null, int coins = 0, bool demoPlayed = true, int seed = 1)
