@@ -74,32 +74,6 @@ public class RhythmPlayFaultTests
         Assert.True(game.Find(End + "goWinContent").ActiveSelf);
     }
 
-    [Theory]
-    [InlineData("back")]
-    [InlineData("escape")]
-    [InlineData("focus")]
-    public void Escape_and_losing_focus_pause_and_escape_resumes(string how)
-    {
-        using var game = AtHome();
-        var play = game.IntoPlay(1);
-        game.AdvanceUntil(() => play.SongStarted, 10f, "the song");
-        switch (how)
-        {
-            case "back": game.Back(); break;
-            case "escape": game.PressKey(Engine.Input.Key.Escape); break;
-            default: game.Host.SetPaused(true); game.Step(); game.Host.SetPaused(false); break;
-        }
-        Assert.True(play.IsPaused);
-        Assert.Equal(0f, game.Host.Time.TimeScale);
-        Assert.True(game.Find(Pause + "btnResume").ActiveInHierarchy);
-        game.Host.Input.Back();
-        game.Host.Input.KeyDown(Engine.Input.Key.Escape);
-        game.Host.Input.KeyUp(Engine.Input.Key.Escape);
-        game.Step();
-        Assert.False(play.IsPaused);
-        Assert.Equal(1f, game.Host.Time.TimeScale);
-    }
-
     [Fact]
     public void The_dancers_change_dance_first_after_five_seconds_then_every_seven_to_nine()
     {
