@@ -61,10 +61,10 @@ public partial class GameControl
         var dancers = layer.AddComponent<characters>();
         dancers.bg = UiBuild.Image(bgObject, "rhythm/backdrop", Color.White, raycast: false);
         dancers.backgrounds.Add("rhythm/backdrop");
-        dancers.characterScale = 0.5f;
-        dancers.playerCharacterHolder = UiBuild.Rect(layer, "playerCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(-350, 40));
-        dancers.randomCharacterHolder = UiBuild.Rect(layer, "randomCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(350, 40));
-        var pet = UiBuild.Rect(layer, "pet", UiBuild.Bottom, new Vector2(170, 170), new Vector2(-180, 110));
+        dancers.characterScale = 0.46f;
+        dancers.playerCharacterHolder = UiBuild.Rect(layer, "playerCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(-400, 24));
+        dancers.randomCharacterHolder = UiBuild.Rect(layer, "randomCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(400, 24));
+        var pet = UiBuild.Rect(layer, "pet", UiBuild.Bottom, new Vector2(150, 150), new Vector2(-230, 90));
         var petImage = UiBuild.Image(pet, null, Color.White, raycast: false);
         petImage.PreserveAspect = true;
         dancers.petController = pet.AddComponent<ScreenResult.ResultPetController>();
