@@ -151,6 +151,12 @@ public partial class DataManager : MonoSingleton<DataManager>
         if (pause) SaveAllData();
     }
 
+    // The next scene's managers are new: what this one chose goes with the scene change.
+    protected override void OnDestroy()
+    {
+        if (Catalogue != null) Hosting.SceneHandover.Keep(Host, this);
+    }
+
     protected override void OnApplicationQuit()
     {
         SaveAllData();

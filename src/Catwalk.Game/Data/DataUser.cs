@@ -188,8 +188,12 @@ public class DataUser : GameData
         SaveData();
     }
 
-    /// <summary>Writes the record; the rhythm game's gem count itself is kept nowhere.</summary>
-    public void SetGem(int value) => SaveData();
+    /// <summary>Stores the record; the rhythm game's gem count itself is kept nowhere. It comes with
+    /// every hit, so it does not wait on the disk: the game's end, leaving and pausing flush it.</summary>
+    public void SetGem(int value)
+    {
+        if (dataSave != null) Host.Preferences.SetString(GetName(), SaveJson.Encode(dataSave));
+    }
 
     public bool HasNoAd() => dataSave.isNoAd;
     public bool HasMusic() => dataSave.isMusicOn;

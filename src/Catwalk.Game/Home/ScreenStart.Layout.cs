@@ -22,7 +22,6 @@ public partial class ScreenStart
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public CanvasGroup? soonToast;
 
     public override void BuildLayout()
     {
@@ -43,7 +42,6 @@ public partial class ScreenStart
         BuildTopBar(hud);
         BuildSideButtons(hud);
         BuildModeButtons(hud);
-        BuildToast(hud);
         selectPoseController = SelectPoseController.Build(hud, OnPoseItemClick, y: -60f);
         selectBGController = SelectBackgroundController.Build(hud, OnBgItemClick);
         // The board comes out above the banner, and goes away far enough to stay unseen without one.
@@ -135,23 +133,9 @@ public partial class ScreenStart
         return o;
     }
 
-    private void BuildToast(SceneObject hud)
-    {
-        var o = UiBuild.Rect(hud, "toastSoon", UiBuild.Bottom, new Vector2(560, 110), new Vector2(0, 650));
-        UiBuild.Image(o, UiKit.Panel, Color.White, sliced: true, raycast: false);
-        UiBuild.Label(o, "txt", "Rhythm stage coming soon!", 40, UiKit.Plum, UiBuild.Center, new Vector2(520, 80), new Vector2(0, 2));
-        soonToast = o.AddComponent<CanvasGroup>();
-        soonToast.Alpha = 0f;
-        soonToast.BlocksRaycasts = false;
-    }
-
-    /// <summary>The rhythm stage is not open yet: a short notice says so.</summary>
+    /// <summary>Opens the rhythm stage's song menu.</summary>
     public void OnBtnRhythmClick()
     {
-        ClickThen(() => { });
-        if (soonToast == null) return;
-        Host.Tweens.Kill(soonToast);
-        soonToast.Alpha = 1f;
-        soonToast.FadeTo(0f, 0.4f).SetDelay(1.4f).SetUpdate(true);
+        ClickThen(() => Host.Scenes.LoadScene(Hosting.GameScenes.LevelMenu));
     }
 }

@@ -23,10 +23,13 @@ public static class GameBootstrap
         }
 
         Ads.AdsBootstrap.Install(host, options);
+        SceneHandover.Install(host);
 
         host.Scenes.Register(new SceneDefinition(GameScenes.Loading, GameScenes.LoadingIndex, LoadingSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GameScenes.Home, GameScenes.HomeIndex, HomeSceneBuilder.Build));
-        host.Scenes.Register(new SceneDefinition(GameScenes.GamePlay, GameScenes.GamePlayIndex, StandInSceneBuilder.BuildGamePlay));
+        host.Scenes.Register(new SceneDefinition(GameScenes.GamePlay, GameScenes.GamePlayIndex, GamePlaySceneBuilder.Build));
+        host.Scenes.Register(new SceneDefinition(GameScenes.LevelMenu, GameScenes.LevelMenuIndex, LevelMenuSceneBuilder.Build));
+        host.Scenes.Register(new SceneDefinition(GameScenes.ChartRecorder, GameScenes.ChartRecorderIndex, ChartRecorderSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(GallerySceneBuilder.SceneName, GallerySceneBuilder.BuildIndex, GallerySceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(Ads.AdsPreviewSceneBuilder.SceneName, Ads.AdsPreviewSceneBuilder.BuildIndex, Ads.AdsPreviewSceneBuilder.Build));
         host.Scenes.Register(new SceneDefinition(BenchSceneBuilder.Name, BenchSceneBuilder.BuildIndex, BenchSceneBuilder.Build));

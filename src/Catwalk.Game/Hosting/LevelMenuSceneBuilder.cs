@@ -1,0 +1,22 @@
+using System.Numerics;
+using Catwalk.Engine;
+using Catwalk.Engine.Rendering;
+using Catwalk.Engine.Ui;
+using Catwalk.Game.App;
+using Catwalk.Game.Rhythm;
+
+namespace Catwalk.Game.Hosting;
+
+/// <summary>Builds the song menu scene: its own managers over the same save, and one cell per song.</summary>
+public static class LevelMenuSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        GamePlaySceneBuilder.AddManagers(scene);
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(DrawListBuilder.CanvasWidth, DrawListBuilder.CanvasHeight);
+        var menu = UiBuild.Fill(canvas, "LevelMenu");
+        menu.AddComponent<MenuControl>().BuildLayout();
+    }
+}
