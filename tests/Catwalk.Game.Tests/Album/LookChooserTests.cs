@@ -79,5 +79,21 @@ public class LookChooserTests
         Assert.Equal(0, data.equipmentList.First(e => e.Type == EquipmentTypeEnum.Shirt).Index); // not in the look: reset
         Assert.InRange(data.CurrentPFLevel, 0, songs.Count - 1);
         Assert.Equal(songs[data.CurrentPFLevel].character, data.Character);
+
+        // In the rhythm scene the dancing character wears the look.
+        game.AdvanceUntil(() => game.Host.Scenes.Active.Name == GameScenes.GamePlay && DataManager.HasInstance && DataManager.Instance != data, 10f, "the rhythm scene");
+        game.Advance(0.5f);
+        var dancer = game.Host.Scenes.Active.Roots.SelectMany(r => r.GetComponentsInChildren<Catwalk.Game.Rhythm.characters>()).Single().playerCharacter!;
+        var type = DataManager.Instance.GetCurrentCharacterType();
+        int worn = 0;
+        foreach (var item in look.equipmentList)
+        {
+            var skin = dancer.GetAsset(item.Type)?.GetData(item.Index, SpecialTypeEnum.cameraWoman)?.GetSkinName(type);
+            if (skin == null) continue;
+            // The camera woman wears her faces in their "_head_3" cut.
+            Assert.StartsWith(skin, dancer.FindAttachment(item.Type)!.Skeleton!.InitialSkinName);
+            worn++;
+        }
+        Assert.True(worn >= 2);
     }
 }
