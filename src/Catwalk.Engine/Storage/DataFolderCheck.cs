@@ -13,6 +13,8 @@ public static class DataFolderCheck
         {
             var full = Path.GetFullPath(folder);
             if (File.Exists(full)) return $"'{full}' is a file, not a folder";
+            for (var up = Path.GetDirectoryName(full); up != null; up = Path.GetDirectoryName(up))
+                if (File.Exists(up)) return $"'{full}' lies under '{up}', which is a file, not a folder";
             Directory.CreateDirectory(full);
             var probe = Path.Combine(full, ProbeName);
             // Empty, so a full disk still passes: the game plays on and saves once space is back.
