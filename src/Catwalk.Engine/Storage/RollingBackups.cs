@@ -4,8 +4,8 @@ using Catwalk.Engine.Diagnostics;
 namespace Catwalk.Engine.Storage;
 
 /// <summary>
-/// The last few distinct good copies of the store, at most one a day, in their own folder: what is
-/// left to try when both the file and its backup are damaged.
+/// The last few distinct good copies of the store, one a day (the day's last forced write), in
+/// their own folder: what is left to try when both the file and its backup are damaged.
 /// </summary>
 internal sealed class RollingBackups(string folder, Log log)
 {
@@ -14,7 +14,9 @@ internal sealed class RollingBackups(string folder, Log log)
     private const string Prefix = "preferences-";
     private const string Extension = ".json";
 
-    private string? dayTaken;
+    // The bytes of the newest copy, once read or written, so an unchanged store is not copied again.
+    private byte[]? newestBytes;
+    private string? newestPath;
 
     /// <summary>Newest first.</summary>
     public IEnumerable<string> NewestFirst()
@@ -32,34 +34,28 @@ internal sealed class RollingBackups(string folder, Log log)
         }
     }
 
-    /// <summary>Takes the bytes of a good write as today's copy when there is none for today and
-    /// they differ from the newest copy; then only the newest <see cref="Keep"/> stay.</summary>
+    /// <summary>Makes the bytes of a good write today's copy (the last write of a day stays as
+    /// that day's copy) unless they equal the newest copy; then only the newest <see cref="Keep"/> stay.</summary>
     public void Offer(ReadOnlySpan<byte> bytes, DateTime now)
     {
-        var day = now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
-        if (dayTaken == day) return;
-        var path = Path.Combine(folder, Prefix + day + Extension);
+        var path = Path.Combine(folder, Prefix + now.ToString("yyyyMMdd", CultureInfo.InvariantCulture) + Extension);
         try
         {
-            if (File.Exists(path))
+            if (newestPath == null)
             {
-                dayTaken = day;
-                return;
+                newestPath = NewestFirst().FirstOrDefault() ?? "";
+                newestBytes = newestPath.Length > 0 ? File.ReadAllBytes(newestPath) : null;
             }
-            var newest = NewestFirst().FirstOrDefault();
-            if (newest != null && File.ReadAllBytes(newest).AsSpan().SequenceEqual(bytes))
-            {
-                dayTaken = day;
-                return;
-            }
+            if (newestBytes != null && bytes.SequenceEqual(newestBytes)) return;
             Directory.CreateDirectory(folder);
             SafeFile.WriteAtomic(path, bytes);
-            dayTaken = day;
+            newestPath = path;
+            newestBytes = bytes.ToArray();
             foreach (var old in NewestFirst().Skip(Keep)) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The save itself is written; the daily copy is tried again with the next write.
+            // The save itself is written; the daily copy is tried again with the next forced write.
             log.Warning($"Preferences: could not write the daily backup {Path.GetFileName(path)}: {e.Message}");
         }
     }

@@ -110,7 +110,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
     [InlineData(false)]
     public void With_the_file_and_its_backup_gone_bad_the_newest_daily_backup_is_restored(bool fileMissing)
     {
-        WriteTwoGenerations(); // day 1: the daily copy holds "first"
+        WriteTwoGenerations(); // day 1: the daily copy holds "second"
         clock.Now = Day1.AddDays(1);
         var s = Open();
         s.SetString("name", "day two");
@@ -135,18 +135,19 @@ public sealed class PreferenceRecoveryTests : IDisposable
         {
             clock.Now = Day1.AddDays(day);
             s.SetInt("day", day);
-            s.Flush(); // the day's first write is the day's copy
-            s.SetInt("later", day);
             s.Flush();
+            s.SetInt("later", day);
+            s.Flush(); // the day's last write is the day's copy
         }
         clock.Now = Day1.AddDays(9);
-        s.SetInt("later", 6);
+        s.SetInt("later", 8);
+        s.SetInt("later", 7);
         s.Flush(); // the same bytes as the newest copy: not taken again
 
         var names = Directory.GetFiles(DailyFolder).Select(p => Path.GetFileName(p)).Order().ToArray();
         Assert.Equal(new[] { "preferences-20250317.json", "preferences-20250318.json", "preferences-20250319.json", "preferences-20250320.json", "preferences-20250321.json" }, names);
         using var newest = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(DailyFolder, names[^1])));
-        Assert.Equal((7, 6), (newest.RootElement.GetProperty("day").GetInt32(), newest.RootElement.GetProperty("later").GetInt32()));
+        Assert.Equal((7, 7), (newest.RootElement.GetProperty("day").GetInt32(), newest.RootElement.GetProperty("later").GetInt32()));
     }
 
     [Fact]
@@ -175,7 +176,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
 
         var copies = Open().OlderCopies("name").ToList();
 
-        Assert.Equal(new[] { ("preferences.json.bak", "second"), ("backups/preferences-20250315.json", "day two"), ("backups/preferences-20250314.json", "first") }, copies);
+        Assert.Equal(new[] { ("preferences.json.bak", "second"), ("backups/preferences-20250315.json", "day two"), ("backups/preferences-20250314.json", "second") }, copies);
     }
 
     [Fact]
