@@ -104,11 +104,11 @@ public static class SaveRecordLimits
     /// <summary>Drops unknown and repeated entries; the first entry, open from the start, is always there.</summary>
     private static void KeepKnown(List<int> list, Func<int, bool> known, string name, List<string> fixes)
     {
-        int before = list.Count;
+        var before = list.ToArray();
         var seen = new HashSet<int>();
         list.RemoveAll(i => !known(i) || !seen.Add(i));
         if (!list.Contains(0) && known(0)) list.Insert(0, 0);
-        if (list.Count != before) fixes.Add($"{name} {before} → {list.Count} entries");
+        if (!list.SequenceEqual(before)) fixes.Add($"{name} [{string.Join(",", before)}] → [{string.Join(",", list)}]");
     }
 
     private static T? Find<T>(Catalogue catalogue) where T : GameAsset
