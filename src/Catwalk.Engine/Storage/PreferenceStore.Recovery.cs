@@ -74,9 +74,21 @@ public sealed partial class PreferenceStore
         else if (File.Exists(TempPath) && TryReadFile(TempPath, values, out _, out _))
         {
             // Only a durable write leaves the file missing, between its two renames; its temp file
-            // was complete and on the disk by then.
+            // was complete and on the disk by then. It takes the file's place at once: the next
+            // write starts by overwriting the temp file.
+            try
+            {
+                File.Move(TempPath, FilePath);
+                SafeFile.SyncFolder(Folder);
+                fileIsGood = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                damagedNotKept = null;
+                IsDirty = true;
+                log.Error($"Preferences: could not put the completed write in {FileName}{TempSuffix} in place: {e.Message}");
+            }
             log.Warning($"Preferences: {FileName} is missing; restored the completed write in {FileName}{TempSuffix}");
-            IsDirty = true;
             return;
         }
 
