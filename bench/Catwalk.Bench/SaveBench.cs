@@ -37,12 +37,21 @@ public class SaveBench
         Console.WriteLine($"// stored value: {size:N0} characters of Base64 ({SaveJson.Serialize(record).Length:N0} bytes of JSON)");
     }
 
-    [Benchmark(Description = "Save (encode, store, flush)")]
+    [Benchmark(Description = "Save forced to disk (encode, temp file, fsync, backup rename, folder sync, daily copy)")]
     public void Save()
     {
         record.coin++; // a change, so the flush really writes
         host.Preferences.SetString("DataUser", SaveJson.Encode(record));
         host.Preferences.Flush();
+    }
+
+    [Benchmark(Description = "Frame-end write (encode, temp file, rename; forced to disk later)")]
+    public void FrameEndWrite()
+    {
+        record.coin++;
+        host.Preferences.DurableInterval = double.PositiveInfinity;
+        host.Preferences.SetStringDeferred("DataUser", () => SaveJson.Encode(record));
+        host.Preferences.FlushAtFrameEnd();
     }
 
     [Benchmark(Description = "Encode only (JSON + Base64)")]

@@ -161,6 +161,10 @@ public sealed class PreferenceRecoveryTests : IDisposable
 
         Assert.Equal(("third", 11), (s.GetString("name"), s.GetInt("coins")));
         Assert.Equal(0, Errors);
+        // In place at once: the next write starts by overwriting the temp file, and may be cut short too.
+        Assert.True(File.Exists(MainPath));
+        Assert.False(File.Exists(MainPath + PreferenceStore.TempSuffix));
+        Assert.False(s.IsDirty);
     }
 
     [Fact]
