@@ -157,6 +157,16 @@ public static class TextLayout
             return lo;
         }
 
+        // Where the word around a position ends; remembered, so a word spanning many lines is scanned once.
+        int knownWordEnd = start;
+        int WordEnd(int from)
+        {
+            if (from < knownWordEnd) return knownWordEnd;
+            int e = from;
+            while (e < end && text[e] != ' ') e++;
+            return knownWordEnd = e;
+        }
+
         bool cut = false;
         int lineStart = start;
         while (lineStart < end)
@@ -167,8 +177,7 @@ public static class TextLayout
             int i = lineStart;
             while (i < end)
             {
-                int wordEnd = i;
-                while (wordEnd < end && text[wordEnd] != ' ') wordEnd++;
+                int wordEnd = WordEnd(i);
                 if (!FitsWithin(lineStart, wordEnd, out float w)) break;
                 fitEnd = wordEnd;
                 fitWidth = w;
@@ -179,9 +188,7 @@ public static class TextLayout
             {
                 // The first word alone is too wide: cut it, keeping at least one character.
                 cut = true;
-                int wordEnd = lineStart;
-                while (wordEnd < end && text[wordEnd] != ' ') wordEnd++;
-                int k = LongestFit(lineStart, wordEnd);
+                int k = LongestFit(lineStart, WordEnd(lineStart));
                 fitEnd = k;
                 fitWidth = Measure(lineStart, k);
             }
