@@ -47,7 +47,8 @@ public class DataUser : GameData
                 var status = SaveRecordReader.Read<DataSaveUser>(stored, out var record, out var problems);
                 if (status == SaveReadStatus.Ok)
                 {
-                    dataSave = Tidy(record!);
+                    dataSave = Tidy(record!, out bool changed);
+                    if (changed) SaveData();
                     return;
                 }
                 KeepAside(prefs, key, stored);
@@ -55,7 +56,7 @@ public class DataUser : GameData
                 if (status == SaveReadStatus.Partial)
                 {
                     Host.Log.Error($"{key}: could not read {string.Join(", ", problems)}; those fields take their defaults, the rest is kept");
-                    dataSave = Tidy(record!);
+                    dataSave = Tidy(record!, out _);
                     SaveData();
                     return;
                 }
@@ -68,7 +69,7 @@ public class DataUser : GameData
             if (SaveRecordReader.Read<DataSaveUser>(value, out var previous, out _) == SaveReadStatus.Unreadable) continue;
             Host.Log.Error($"{key}: {problem ?? $"the record is missing from {PreferenceStore.FileName}"}; restored the previous copy from {source}");
             if (problem == null) prefs.MarkCurrentFileDamaged($"{key} is missing");
-            dataSave = Tidy(previous!);
+            dataSave = Tidy(previous!, out _);
             SaveData();
             return;
         }
@@ -107,11 +108,12 @@ public class DataUser : GameData
 
     /// <summary>Shapes a record read back so the screens can index it safely: values the game
     /// would break on are brought into range (see <see cref="SaveRecordLimits"/>).</summary>
-    private DataSaveUser Tidy(DataSaveUser record)
+    private DataSaveUser Tidy(DataSaveUser record, out bool changed)
     {
         while (record.ClaimProcess.Count < DataSaveUser.ClaimSteps) record.ClaimProcess.Add(false);
         var fixes = SaveRecordLimits.Apply(record, Manager.Catalogue);
         if (fixes.Count > 0) Host.Log.Warning($"{GetName()}: brought into range on load: {string.Join(", ", fixes)}");
+        changed = fixes.Count > 0;
         return record;
     }
 

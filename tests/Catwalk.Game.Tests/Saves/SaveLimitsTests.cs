@@ -42,8 +42,10 @@ public sealed class SaveLimitsTests : IDisposable
 
         Assert.Equal(expected, read(game.Save));
         Assert.Contains(game.Host.Log.Lines, l => l.Message.StartsWith("DataUser: brought into range on load", StringComparison.Ordinal));
+        Assert.Equal(expected, read(SaveJson.Deserialize<DataSaveUser>(game.StoredJson)!));
         game.Relaunch();
         Assert.Equal(expected, read(game.Save));
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.Message.Contains("brought into range"));
     }
 
     [Fact]
