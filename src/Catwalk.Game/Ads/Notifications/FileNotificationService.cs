@@ -19,6 +19,8 @@ public sealed class FileNotificationService(string folder, Log log) : ILocalNoti
     public string FilePath => Path.Combine(folder, FileName);
     public IReadOnlyList<NotificationChannel> Channels { get; private set; } = [];
     public bool OpenedFromNotification { get; set; }
+    /// <summary>Times the file was written.</summary>
+    public int WriteCount { get; private set; }
 
     public IReadOnlyList<PlannedNotification> Pending => Loaded();
 
@@ -39,6 +41,7 @@ public sealed class FileNotificationService(string folder, Log log) : ILocalNoti
         try
         {
             Write();
+            WriteCount++;
             written = new List<PlannedNotification>(plan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
