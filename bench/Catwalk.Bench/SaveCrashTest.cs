@@ -71,7 +71,7 @@ public static class SaveCrashTest
             }
             lastRecovered = Math.Max(lastRecovered, recovered);
         }
-        Console.WriteLine($"{kills} kills in {clock.Elapsed.TotalSeconds:F0} s: {failures} lost or unreadable, {restoredFromOlder} read back from an older copy, last record {lastRecovered} saves");
+        Console.WriteLine($"{kills} kills in {clock.Elapsed.TotalSeconds:F0} s: {failures} lost or unreadable, {restoredFromOlder} read back through the recovery path (the completed temp file or the backup), last record {lastRecovered} saves");
         try { Directory.Delete(folder, true); } catch (IOException) { }
         return failures == 0 ? 0 : 1;
     }
@@ -82,6 +82,7 @@ public static class SaveCrashTest
         using var log = new Log();
         var store = new PreferenceStore(folder, log);
         var stored = store.GetString("DataUser");
+        // The file itself missing or damaged: the last write was cut between its renames or while writing.
         bool restored = log.Lines.Any(l => l.Message.Contains("restored", StringComparison.Ordinal));
         if (stored.Length == 0) return (0, restored, File.Exists(store.FilePath) || File.Exists(store.BackupPath) ? "no record read back" : null);
         if (SaveRecordReader.Read<DataSaveUser>(stored, out var record, out var problems) != SaveReadStatus.Ok)
