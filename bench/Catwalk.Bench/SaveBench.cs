@@ -37,7 +37,16 @@ public class SaveBench
         Console.WriteLine($"// stored value: {size:N0} characters of Base64 ({SaveJson.Serialize(record).Length:N0} bytes of JSON)");
     }
 
-    [Benchmark(Description = "Save forced to disk (encode, temp file, fsync, backup rename, folder sync, daily copy)")]
+    [Benchmark(Description = "Frame-end save forced to disk (encode, temp file, fsync, backup rename, folder sync)")]
+    public void ForcedSave()
+    {
+        record.coin++;
+        host.Preferences.DurableInterval = 0;
+        host.Preferences.SetStringDeferred("DataUser", () => SaveJson.Encode(record));
+        host.Preferences.FlushAtFrameEnd();
+    }
+
+    [Benchmark(Description = "Pause or quit save (the forced save and a fresh daily copy)")]
     public void Save()
     {
         record.coin++; // a change, so the flush really writes

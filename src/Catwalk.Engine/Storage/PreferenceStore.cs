@@ -150,7 +150,7 @@ public sealed partial class PreferenceStore
     {
         if (!loaded) return; // nothing read, so nothing changed
         if (!IsDirty && !undurable) return;
-        Write(durable: true);
+        Write(durable: true, explicitFlush: true);
     }
 
     /// <summary>
@@ -170,7 +170,7 @@ public sealed partial class PreferenceStore
         else if (undurable && due) Write(durable: true);
     }
 
-    private void Write(bool durable)
+    private void Write(bool durable, bool explicitFlush = false)
     {
         try
         {
@@ -190,7 +190,7 @@ public sealed partial class PreferenceStore
             {
                 DurableFlushCount++;
                 lastDurable = Clock();
-                rolling.Offer(buffer.WrittenSpan, DeviceClock.Now);
+                rolling.Offer(buffer.WrittenSpan, DeviceClock.Now, whenever: explicitFlush);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,8 +4,8 @@ using Catwalk.Engine.Diagnostics;
 namespace Catwalk.Engine.Storage;
 
 /// <summary>
-/// The last few distinct good copies of the store, one a day (the day's last forced write), in
-/// their own folder: what is left to try when both the file and its backup are damaged.
+/// The last few distinct good copies of the store, one a day (about the day's last forced write),
+/// in their own folder: what is left to try when both the file and its backup are damaged.
 /// </summary>
 internal sealed class RollingBackups(string folder, Log log)
 {
@@ -17,6 +17,12 @@ internal sealed class RollingBackups(string folder, Log log)
     // The bytes of the newest copy, once read or written, so an unchanged store is not copied again.
     private byte[]? newestBytes;
     private string? newestPath;
+    private DateTime? newestTime;
+
+    /// <summary>Shortest time between two refreshes of the day's copy by frame-end writes.</summary>
+    public static readonly TimeSpan RefreshInterval = TimeSpan.FromMinutes(10);
+
+    private static bool SameDay(DateTime a, DateTime b) => a.Date == b.Date;
 
     /// <summary>Newest first.</summary>
     public IEnumerable<string> NewestFirst()
@@ -36,8 +42,11 @@ internal sealed class RollingBackups(string folder, Log log)
 
     /// <summary>Makes the bytes of a good write today's copy (the last write of a day stays as
     /// that day's copy) unless they equal the newest copy; then only the newest <see cref="Keep"/> stay.</summary>
-    public void Offer(ReadOnlySpan<byte> bytes, DateTime now)
+    public void Offer(ReadOnlySpan<byte> bytes, DateTime now, bool whenever)
     {
+        // A copy of its own, never a second name for the file: damage to the file's bytes must not reach it.
+        // Frame-end writes refresh it now and then; pause, quit and explicit writes always do.
+        if (!whenever && newestTime is { } last && now - last < RefreshInterval && SameDay(last, now)) return;
         var path = Path.Combine(folder, Prefix + now.ToString("yyyyMMdd", CultureInfo.InvariantCulture) + Extension);
         try
         {
@@ -50,6 +59,7 @@ internal sealed class RollingBackups(string folder, Log log)
             Directory.CreateDirectory(folder);
             SafeFile.WriteAtomic(path, bytes);
             newestPath = path;
+            newestTime = now;
             newestBytes = bytes.ToArray();
             foreach (var old in NewestFirst().Skip(Keep)) File.Delete(old);
         }

@@ -105,4 +105,29 @@ public sealed class PreferenceWriteTests : IDisposable
         Assert.False(s.LastWriteFailed);
         Assert.Equal(9, Open().GetInt("coins"));
     }
+
+    [Fact]
+    public void Frame_end_writes_refresh_the_days_copy_every_ten_minutes_and_pause_or_quit_always()
+    {
+        var clock = new Catwalk.Engine.Services.ManualDeviceClock(new DateTime(2025, 3, 14, 9, 0, 0));
+        var s = new PreferenceStore(folder, log) { Clock = () => now, DeviceClock = clock, DurableInterval = 0 };
+        var daily = Path.Combine(folder, "backups", "preferences-20250314.json");
+        int Copied()
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(daily));
+            return doc.RootElement.GetProperty("n").GetInt32();
+        }
+
+        for (int minute = 0; minute <= 25; minute++)
+        {
+            clock.Now = new DateTime(2025, 3, 14, 9, minute, 0);
+            s.SetInt("n", minute);
+            s.FlushAtFrameEnd(); // forced every time (no interval), the copy only now and then
+        }
+        Assert.Equal(20, Copied()); // taken at 0, 10 and 20 minutes
+
+        s.SetInt("n", 99);
+        s.Flush(); // pause or quit
+        Assert.Equal(99, Copied());
+    }
 }
