@@ -5,8 +5,9 @@ using Catwalk.Game.Data;
 
 namespace Catwalk.Bench;
 
-/// <summary>Writing a big save: 500 album entries and a full table of 1,000 rivals, encoded and
-/// flushed to the preference file.</summary>
+/// <summary>Writing a big save: an album of the given size and a full table of 1,000 rivals,
+/// encoded and flushed to the preference file with every safety step (temp file, fsync, backup,
+/// rename).</summary>
 [MemoryDiagnoser]
 public class SaveBench
 {
@@ -14,13 +15,16 @@ public class SaveBench
     private string folder = null!;
     private DataSaveUser record = null!;
 
+    [Params(100, 500, 2000)]
+    public int AlbumEntries { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "catwalk-bench-" + Guid.NewGuid().ToString("N"));
         host = HeadlessPlatform.CreateHost(folder, 1);
         record = new DataSaveUser(new DateTime(2026, 6, 1));
-        for (int i = 0; i < 500; i++)
+        for (int i = 0; i < AlbumEntries; i++)
         {
             var outfit = new SavedCharacterItemData { Index = i, CharacterIndex = i % 7, PoseIndex = i % 10 };
             for (int s = 1; s <= 6; s++) outfit.equipmentList.Add(new AttachmentDataItem((EquipmentTypeEnum)s, (i + s) % 12));
@@ -33,12 +37,30 @@ public class SaveBench
         Console.WriteLine($"// stored value: {size:N0} characters of Base64 ({SaveJson.Serialize(record).Length:N0} bytes of JSON)");
     }
 
-    [Benchmark(Description = "Save 500 outfits + 1,000 rivals (encode, store, flush)")]
+    [Benchmark(Description = "Frame-end save forced to disk (encode, temp file, fsync, backup rename, folder sync)")]
+    public void ForcedSave()
+    {
+        record.coin++;
+        host.Preferences.DurableInterval = 0;
+        host.Preferences.SetStringDeferred("DataUser", () => SaveJson.Encode(record));
+        host.Preferences.FlushAtFrameEnd();
+    }
+
+    [Benchmark(Description = "Pause or quit save (the forced save and a fresh daily copy)")]
     public void Save()
     {
+        record.coin++; // a change, so the flush really writes
         host.Preferences.SetString("DataUser", SaveJson.Encode(record));
-        record.coin++; // a change, so the next flush really writes
         host.Preferences.Flush();
+    }
+
+    [Benchmark(Description = "Frame-end write (encode, temp file, rename; forced to disk later)")]
+    public void FrameEndWrite()
+    {
+        record.coin++;
+        host.Preferences.DurableInterval = double.PositiveInfinity;
+        host.Preferences.SetStringDeferred("DataUser", () => SaveJson.Encode(record));
+        host.Preferences.FlushAtFrameEnd();
     }
 
     [Benchmark(Description = "Encode only (JSON + Base64)")]

@@ -3,6 +3,7 @@ using Catwalk.Engine.Hosting;
 using Catwalk.Engine.Raylib;
 using Catwalk.Engine.Raylib.Demo;
 using Catwalk.Engine.Services;
+using Catwalk.Engine.Storage;
 using Catwalk.Game.Hosting;
 
 namespace Catwalk;
@@ -22,6 +23,11 @@ public static class Program
             Console.Error.WriteLine($"Catwalk: {options.Error}");
             Console.Error.WriteLine(CommandLine.Usage);
             return options.ExitCode;
+        }
+        if (DataFolderCheck.Problem(options.DataDir) is { } folderProblem)
+        {
+            Console.Error.WriteLine($"Catwalk: {folderProblem}");
+            return 2;
         }
 
         var hostOptions = new GameHostOptions

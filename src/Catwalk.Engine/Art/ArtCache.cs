@@ -99,9 +99,25 @@ internal sealed class ArtCache
             foreach (var old in Directory.EnumerateFiles(folder, "page*.bin"))
                 if (!live.Contains(Path.GetFileName(old))) File.Delete(old);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsWriteFailure(e))
         {
-            log.Warning($"Could not write the art cache in '{folder}': {e.Message}");
+            // A full disk or a read-only folder: the art is in memory already, the cache is only for the next start.
+            log.Warning($"Could not write the art cache in '{folder}': {e.GetBaseException().Message}");
+            RemoveTemps();
         }
+    }
+
+    /// <summary>An I/O failure, also when the parallel page writes wrap it.</summary>
+    internal static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException
+        || (e is AggregateException a && a.Flatten().InnerExceptions.All(x => x is IOException or UnauthorizedAccessException));
+
+    private void RemoveTemps()
+    {
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(folder, "*.tmp")) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

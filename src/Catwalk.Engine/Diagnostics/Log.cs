@@ -13,7 +13,12 @@ public sealed class Log : IDisposable
 
     private readonly List<LogLine> captured = new();
     private readonly object gate = new();
+    /// <summary>After a failed file write, lines are dropped until this many have gone by; then the file is tried again.</summary>
+    public const int RetryAfterLines = 200;
+
     private StreamWriter? file;
+    private string? filePath;
+    private int linesUntilRetry;
 
     /// <summary>Whether lines also go to the console.</summary>
     public bool ToConsole { get; set; }
@@ -27,13 +32,69 @@ public sealed class Log : IDisposable
         get { lock (gate) return captured.ToArray(); }
     }
 
-    /// <summary>Appends every line to the file (created, with its folder, when missing).</summary>
+    /// <summary>Appends every line to the file (created, with its folder, when missing). A file that
+    /// cannot be opened or written (a full disk, a read-only folder) never stops the caller: its
+    /// lines still go to the console and to memory.</summary>
     public void OpenFile(string path)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        file?.Dispose();
-        file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
-        { AutoFlush = true };
+        lock (gate)
+        {
+            CloseFile();
+            filePath = path;
+            TryOpen(FileMode.Create);
+        }
+    }
+
+    private void TryOpen(FileMode mode)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(filePath!))!);
+            file = new StreamWriter(new FileStream(filePath!, mode, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+            { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            file = null;
+            linesUntilRetry = RetryAfterLines;
+            WriteConsole(LogLevel.Warning, $"log file {filePath} cannot be written: {e.Message}");
+        }
+    }
+
+    private void WriteFile(string text)
+    {
+        if (file == null)
+        {
+            if (filePath == null || --linesUntilRetry > 0) return;
+            TryOpen(FileMode.Append);
+            if (file == null) return;
+        }
+        try
+        {
+            file.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            CloseFile();
+            linesUntilRetry = RetryAfterLines;
+            WriteConsole(LogLevel.Warning, $"log file {filePath} cannot be written: {e.Message}");
+        }
+    }
+
+    private void CloseFile()
+    {
+        var f = file;
+        file = null;
+        // Disposing flushes what is buffered, which fails the same way on a full disk.
+        try { f?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private void WriteConsole(LogLevel level, string text)
+    {
+        if (!ToConsole) return;
+        try { (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(text); }
+        catch (IOException) { }
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -52,8 +113,8 @@ public sealed class Log : IDisposable
             if (OutputEnabled || level == LogLevel.Error)
             {
                 var text = $"{line.Frame,7} {level.ToString().ToUpperInvariant(),-7} {message}";
-                file?.WriteLine(text);
-                if (ToConsole) (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(text);
+                WriteFile(text);
+                WriteConsole(level, text);
             }
         }
         LineWritten?.Invoke(line);
@@ -72,7 +133,10 @@ public sealed class Log : IDisposable
 
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        lock (gate)
+        {
+            CloseFile();
+            filePath = null;
+        }
     }
 }

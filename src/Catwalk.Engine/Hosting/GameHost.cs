@@ -39,7 +39,7 @@ public sealed class GameHost : IDisposable
         Coroutines = new CoroutineRunner(this);
         Tweens = new TweenManager(this);
         Events = new EventSystem(this);
-        Preferences = new PreferenceStore(DataFolder, Log);
+        Preferences = new PreferenceStore(DataFolder, Log) { Clock = () => Time.UnscaledTime, DeviceClock = DeviceClock };
         Sprites = new SpriteLibrary(Log);
         Current = this;
     }
@@ -94,6 +94,8 @@ public sealed class GameHost : IDisposable
         Objects.ProcessDestroys();
         AudioBackend.Update();
         drawBuilder.Build(Scenes.LoadedScenes, DrawList, Time.FrameCount);
+        // Every change of the frame is written once, after everything that could change it ran.
+        Preferences.FlushAtFrameEnd();
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
@@ -102,13 +104,19 @@ public sealed class GameHost : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         Objects.Broadcast(c => c.InvokeOnApplicationPause(paused), "OnApplicationPause");
+        // A game in the background may be ended without notice.
+        if (paused) Preferences.Flush();
     }
 
     /// <summary>Asks the platform to end the program after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Tells every component the application is quitting; the platform calls it once.</summary>
-    public void NotifyQuit() => Objects.Broadcast(c => c.InvokeOnApplicationQuit(), "OnApplicationQuit");
+    public void NotifyQuit()
+    {
+        Objects.Broadcast(c => c.InvokeOnApplicationQuit(), "OnApplicationQuit");
+        Preferences.Flush();
+    }
 
     public SceneObject? Find(string path)
     {
@@ -140,6 +148,7 @@ public sealed class GameHost : IDisposable
         // Tear the scenes down so components release what they hold (class-wide references included).
         foreach (var scene in Scenes.LoadedScenes)
             foreach (var root in scene.Roots.ToArray()) Objects.DestroyImmediate(root);
+        Preferences.Flush();
         AudioBackend.Dispose();
         Log.Dispose();
         if (Current == this) Current = null;

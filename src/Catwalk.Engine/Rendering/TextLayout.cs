@@ -122,6 +122,51 @@ public static class TextLayout
             into.Add(new Segment(start, end - start, start == end ? 0 : Measure(start, end)));
             return false;
         }
+        // A span is measured on growing prefixes before it is measured whole, so a long word costs
+        // what the part that fits costs, not its length: layout stays linear in the text.
+        bool FitsWithin(int from, int to, out float width)
+        {
+            for (int step = 64; to - from > 2 * step; step *= 2)
+                if (Measure(from, from + step) > maxWidth + 0.01f)
+                {
+                    width = 0;
+                    return false;
+                }
+            width = Measure(from, to);
+            return width <= maxWidth + 0.01f;
+        }
+
+        // The end of the longest prefix of [from, to) that fits, keeping at least one character
+        // and never splitting a surrogate pair.
+        int LongestFit(int from, int to)
+        {
+            int lo = from + 1, hi = from + 1;
+            while (hi < to && Measure(from, hi + 1) <= maxWidth + 0.01f)
+            {
+                lo = hi + 1;
+                hi = Math.Min(to, from + 2 * (hi - from) + 1);
+            }
+            // Measure(from, lo) fits (or lo is the one kept character); the answer lies in [lo, hi].
+            while (lo < hi)
+            {
+                int mid = lo + (hi - lo + 1) / 2;
+                if (Measure(from, mid) <= maxWidth + 0.01f) lo = mid;
+                else hi = mid - 1;
+            }
+            if (lo < to && char.IsLowSurrogate(text[lo]) && char.IsHighSurrogate(text[lo - 1])) lo = lo - 1 > from ? lo - 1 : lo + 1;
+            return lo;
+        }
+
+        // Where the word around a position ends; remembered, so a word spanning many lines is scanned once.
+        int knownWordEnd = start;
+        int WordEnd(int from)
+        {
+            if (from < knownWordEnd) return knownWordEnd;
+            int e = from;
+            while (e < end && text[e] != ' ') e++;
+            return knownWordEnd = e;
+        }
+
         bool cut = false;
         int lineStart = start;
         while (lineStart < end)
@@ -132,10 +177,8 @@ public static class TextLayout
             int i = lineStart;
             while (i < end)
             {
-                int wordEnd = i;
-                while (wordEnd < end && text[wordEnd] != ' ') wordEnd++;
-                float w = Measure(lineStart, wordEnd);
-                if (w > maxWidth + 0.01f) break;
+                int wordEnd = WordEnd(i);
+                if (!FitsWithin(lineStart, wordEnd, out float w)) break;
                 fitEnd = wordEnd;
                 fitWidth = w;
                 i = wordEnd;
@@ -145,8 +188,7 @@ public static class TextLayout
             {
                 // The first word alone is too wide: cut it, keeping at least one character.
                 cut = true;
-                int k = lineStart + 1;
-                while (k < end && text[k] != ' ' && Measure(lineStart, k + 1) <= maxWidth + 0.01f) k++;
+                int k = LongestFit(lineStart, WordEnd(lineStart));
                 fitEnd = k;
                 fitWidth = Measure(lineStart, k);
             }

@@ -1,33 +1,56 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Catwalk.Engine.Diagnostics;
+using Catwalk.Engine.Services;
 
 namespace Catwalk.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store: one JSON object in preferences.json in the data folder, with
-/// strings as JSON strings and ints as JSON numbers. Changes live in memory until
-/// <see cref="Flush"/> writes them atomically; a damaged file falls back to the previous copy.
+/// strings as JSON strings and ints as JSON numbers. Changes live in memory until written.
+/// <see cref="Flush"/> writes at once and durably; <see cref="FlushAtFrameEnd"/> is the host's
+/// coalescing write. A file that does not read is kept aside and the older copies are tried in turn.
 /// Main thread only.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     public const string FileName = "preferences.json";
     public const string BackupSuffix = ".bak";
-    public const string TempSuffix = ".tmp";
+    public const string TempSuffix = SafeFile.TempSuffix;
+    /// <summary>Longest time a change written at a frame's end may wait to be forced to the disk.</summary>
+    public const double DefaultDurableInterval = 30;
+    /// <summary>Shortest time between two lines saying that saving fails.</summary>
+    public const double FailureLogInterval = 60;
+
+    private static readonly JsonWriterOptions WriterOptions =
+        // Relaxed escaping keeps non-ASCII text readable in the file; it is never embedded in HTML.
+        new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Log log;
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    // Values whose text is made only when something reads or writes them, so a record changed
+    // several times in one frame is encoded once.
+    private readonly Dictionary<string, Func<string>> deferred = new(StringComparer.Ordinal);
+    private readonly RollingBackups rolling;
+    private readonly System.Buffers.ArrayBufferWriter<byte> buffer = new();
     private bool loaded;
-    // Only a file known to be good may become the backup: copying a damaged one over it
-    // would throw away the last readable state.
+    // Only a file known to be good may become the backup: moving a damaged one over it would
+    // throw away the last readable state.
     private bool fileIsGood;
+    // The file holds a write that was not forced to the disk yet.
+    private bool undurable;
+    private long changes;
+    private long failedAtChange = -1;
+    private double lastDurable = double.NegativeInfinity;
+    private double lastFailureLine = double.NegativeInfinity;
+    private int failuresNotLogged;
 
     public PreferenceStore(string folder, Log log)
     {
         Folder = folder;
         this.log = log;
         FilePath = Path.Combine(folder, FileName);
+        rolling = new RollingBackups(Path.Combine(folder, RollingBackups.FolderName), log);
     }
 
     public string Folder { get; }
@@ -35,14 +58,27 @@ public sealed class PreferenceStore
     public string BackupPath => FilePath + BackupSuffix;
     public string TempPath => FilePath + TempSuffix;
 
-    /// <summary>True when something changed since the last successful flush.</summary>
+    /// <summary>Seconds on a steady clock; the host gives its unscaled game time.</summary>
+    public Func<double> Clock { get; set; } = () => Environment.TickCount64 / 1000.0;
+    /// <summary>The local time that names kept-aside files and daily backups.</summary>
+    public IDeviceClock DeviceClock { get; set; } = new SystemDeviceClock();
+    /// <summary>Longest wait between a frame's write and forcing it to the disk.</summary>
+    public double DurableInterval { get; set; } = DefaultDurableInterval;
+
+    /// <summary>True when something changed since the last successful write.</summary>
     public bool IsDirty { get; private set; }
+    /// <summary>Writes forced to the disk (temp file, sync, backup, rename, folder sync).</summary>
+    public int DurableFlushCount { get; private set; }
+    /// <summary>Every write of the file, durable or not.</summary>
+    public int WriteCount { get; private set; }
+    /// <summary>The last write failed and no change has come since.</summary>
+    public bool LastWriteFailed => failedAtChange >= 0;
 
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
-        return values.ContainsKey(key);
+        return deferred.ContainsKey(key) || values.ContainsKey(key);
     }
 
     /// <summary>The string stored under the key; the default when absent or stored as an int.</summary>
@@ -50,6 +86,7 @@ public sealed class PreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
+        Materialise(key);
         return values.TryGetValue(key, out var v) && v.Text != null ? v.Text : defaultValue;
     }
 
@@ -60,11 +97,23 @@ public sealed class PreferenceStore
         Set(key, PreferenceValue.Of(value));
     }
 
+    /// <summary>Stores a string made by <paramref name="produce"/> when it is next read or written;
+    /// a later set of the key replaces it. For values costly to encode that change often.</summary>
+    public void SetStringDeferred(string key, Func<string> produce)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(produce);
+        EnsureLoaded();
+        deferred[key] = produce;
+        MarkChanged();
+    }
+
     /// <summary>The int stored under the key; the default when absent or stored as a string.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
+        Materialise(key);
         return values.TryGetValue(key, out var v) && v.Text == null ? v.Number : defaultValue;
     }
 
@@ -78,58 +127,142 @@ public sealed class PreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
-        if (values.Remove(key)) IsDirty = true;
+        bool had = deferred.Remove(key);
+        if (values.Remove(key) || had) MarkChanged();
     }
 
     public void DeleteAll()
     {
         EnsureLoaded();
-        if (values.Count == 0) return;
+        if (values.Count == 0 && deferred.Count == 0) return;
         values.Clear();
-        IsDirty = true;
+        deferred.Clear();
+        MarkChanged();
     }
 
     /// <summary>
-    /// Writes the store when it changed: the temp file first, forced to disk, then the current
-    /// file becomes the backup and the temp file is renamed over it. A failure is logged and the
-    /// changes stay pending for the next flush.
+    /// Writes the store when it changed, durably: the temp file first, forced to disk, then the
+    /// current file is renamed to the backup and the temp file over it, and the folder is synced.
+    /// A failure is logged (at most a line a minute), the last good file stays and the changes
+    /// stay pending for the next write.
     /// </summary>
     public void Flush()
     {
-        EnsureLoaded();
-        if (!IsDirty) return;
+        if (!loaded) return; // nothing read, so nothing changed
+        if (!IsDirty && !undurable) return;
+        Write(durable: true, explicitFlush: true);
+    }
+
+    /// <summary>
+    /// The host's write at the end of every frame: pending changes reach the file (a killed game
+    /// keeps them), forced to the disk at most every <see cref="DurableInterval"/> seconds. After a
+    /// failed write nothing is tried until the next change.
+    /// </summary>
+    public void FlushAtFrameEnd()
+    {
+        if (!loaded) return;
+        bool due = Clock() - lastDurable >= DurableInterval;
+        if (IsDirty)
+        {
+            if (failedAtChange == changes) return;
+            Write(durable: due);
+        }
+        else if (undurable && due) Write(durable: true);
+    }
+
+    private void Write(bool durable, bool explicitFlush = false)
+    {
         try
         {
+            foreach (var key in deferred.Keys.ToArray()) Materialise(key);
+            buffer.ResetWrittenCount();
+            using (var writer = new Utf8JsonWriter(buffer, WriterOptions)) WriteJson(writer);
             Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                WriteJson(stream);
-                stream.Flush(flushToDisk: true);
-            }
-            if (fileIsGood && File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
-            File.Move(TempPath, FilePath, overwrite: true);
+            EnsureDamagedKept();
+            if (durable) WriteDurably(buffer.WrittenSpan);
+            else SafeFile.WriteAtomic(FilePath, buffer.WrittenSpan, durable: false);
+            WriteCount++;
             fileIsGood = true;
             IsDirty = false;
+            failedAtChange = -1;
+            undurable = !durable;
+            if (durable)
+            {
+                DurableFlushCount++;
+                lastDurable = Clock();
+                rolling.Offer(buffer.WrittenSpan, DeviceClock.Now, whenever: explicitFlush);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Preferences: could not write {FilePath}: {e.Message}");
+            failedAtChange = changes;
+            ReportFailure(e.Message);
         }
+    }
+
+    private void WriteDurably(ReadOnlySpan<byte> bytes)
+    {
+        var temp = TempPath;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (fileIsGood && File.Exists(FilePath))
+            {
+                // The file may hold a frame's write not yet on the disk; it must be before it becomes the backup.
+                if (undurable) SafeFile.Sync(FilePath);
+                File.Move(FilePath, BackupPath, overwrite: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch
+        {
+            SafeFile.TryDelete(temp);
+            throw;
+        }
+        SafeFile.SyncFolder(Folder);
+    }
+
+    private void ReportFailure(string reason)
+    {
+        double now = Clock();
+        if (now - lastFailureLine < FailureLogInterval)
+        {
+            failuresNotLogged++;
+            return;
+        }
+        var more = failuresNotLogged > 0 ? $" ({failuresNotLogged} more failed writes since the last line)" : "";
+        log.Error($"Preferences: saving fails, could not write {FilePath}: {reason}; the last good file stays and the changes are kept for the next try{more}");
+        lastFailureLine = now;
+        failuresNotLogged = 0;
     }
 
     private void Set(string key, PreferenceValue value)
     {
         EnsureLoaded();
-        if (values.TryGetValue(key, out var old) && old == value) return;
+        bool wasDeferred = deferred.Remove(key);
+        if (!wasDeferred && values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
-        IsDirty = true;
+        MarkChanged();
     }
 
-    private void WriteJson(Stream stream)
+    private void MarkChanged()
     {
-        // Relaxed escaping keeps non-ASCII text readable in the file; it is never embedded in HTML.
-        var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-        using var writer = new Utf8JsonWriter(stream, options);
+        IsDirty = true;
+        changes++;
+    }
+
+    private void Materialise(string key)
+    {
+        if (!deferred.Remove(key, out var produce)) return;
+        values[key] = PreferenceValue.Of(produce());
+    }
+
+    private void WriteJson(Utf8JsonWriter writer)
+    {
         writer.WriteStartObject();
         foreach (var (key, value) in values)
         {
@@ -138,74 +271,4 @@ public sealed class PreferenceStore
         }
         writer.WriteEndObject();
     }
-
-    private void EnsureLoaded()
-    {
-        if (loaded) return;
-        loaded = true;
-        // A temp file left by an interrupted flush is never read: the rename did not happen,
-        // so the main file (or its backup) still holds the last complete write.
-        if (!File.Exists(FilePath))
-        {
-            if (!File.Exists(BackupPath)) return;
-            if (TryRead(BackupPath, out var why))
-            {
-                log.Warning($"Preferences: {FileName} is missing; restored {FileName}{BackupSuffix}");
-                IsDirty = true;
-            }
-            else log.Error($"Preferences: {FileName} is missing and {FileName}{BackupSuffix} is unreadable ({why}); starting empty");
-            return;
-        }
-        if (TryRead(FilePath, out var mainWhy))
-        {
-            fileIsGood = true;
-            return;
-        }
-        string backupState = "missing";
-        if (File.Exists(BackupPath))
-        {
-            if (TryRead(BackupPath, out var backupWhy)) backupState = "";
-            else backupState = $"unreadable ({backupWhy})";
-        }
-        if (backupState.Length == 0)
-            log.Error($"Preferences: {FileName} is unreadable ({mainWhy}); restored {FileName}{BackupSuffix}");
-        else
-            log.Error($"Preferences: {FileName} is unreadable ({mainWhy}) and its backup is {backupState}; starting empty");
-        // Rewrite a good file at the next flush.
-        IsDirty = true;
-    }
-
-    /// <summary>Replaces the values with the file's; on failure leaves them empty.</summary>
-    private bool TryRead(string path, out string reason)
-    {
-        values.Clear();
-        reason = "";
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                reason = $"the root is {doc.RootElement.ValueKind}, not an object";
-                return false;
-            }
-            foreach (var member in doc.RootElement.EnumerateObject())
-            {
-                var v = member.Value;
-                if (v.ValueKind == JsonValueKind.String) values[member.Name] = PreferenceValue.Of(v.GetString()!);
-                else if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n)) values[member.Name] = PreferenceValue.Of(n);
-                else log.Error($"Preferences: skipped key \"{member.Name}\" in {Path.GetFileName(path)}: {Describe(v)} is neither a string nor an int");
-            }
-            return true;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            values.Clear();
-            reason = e.Message;
-            return false;
-        }
-    }
-
-    private static string Describe(JsonElement v) =>
-        v.ValueKind == JsonValueKind.Number ? $"number {v.GetRawText()}" : v.ValueKind.ToString().ToLowerInvariant();
 }

@@ -2,12 +2,14 @@ namespace Catwalk.Game.Data;
 
 public partial class DataManager
 {
-    /// <summary>Stores the record as Base64 of its compact UTF-8 JSON and flushes the store.</summary>
+    /// <summary>
+    /// Stores the record as Base64 of its compact UTF-8 JSON. The text is made when the store is
+    /// next written (once at the end of the frame however many changes it saw) or read, and holds
+    /// the record as it is then; pausing and quitting write at once.
+    /// </summary>
     public void SaveData<T>(string key, T userSaveData)
     {
-        var prefs = Host.Preferences;
-        prefs.SetString(key, SaveJson.Encode(userSaveData));
-        prefs.Flush();
+        Host.Preferences.SetStringDeferred(key, () => SaveJson.Encode(userSaveData));
     }
 
     /// <summary>The stored record, or null when the key is absent, empty or unreadable (logged).</summary>

@@ -1,15 +1,17 @@
-using System.Text.Json;
+using Catwalk.Engine.Storage;
 
 namespace Catwalk.Game.Data;
 
 /// <summary>
 /// The player's save record, stored under "DataUser". A stored value that cannot be read never
-/// stops the start-up and is never replaced silently: the readable fields are kept, or the
-/// previous copy the store keeps is restored, or a fresh record starts; each case logs an error
-/// and keeps the unreadable text under <see cref="DamagedKey"/>.
+/// stops the start-up and is never thrown away: its text is kept aside in a time-stamped file of
+/// the data folder, then the readable fields are kept, or the newest older copy the store keeps
+/// (its backup, then its daily backups) is restored, and only when none reads does a new record
+/// start. Each case logs an error line saying which it was.
 /// </summary>
 public class DataUser : GameData
 {
+    /// <summary>Where an earlier build kept an unreadable record inside the store; moved to a file at load.</summary>
     public const string DamagedKey = "DataUser.damaged";
 
     public DataSaveUser dataSave = null!;
@@ -28,57 +30,74 @@ public class DataUser : GameData
     public override void LoadData()
     {
         var prefs = Host.Preferences;
-        if (!prefs.HasKey(GetName()))
+        var key = GetName();
+        MoveLegacyDamagedValue(prefs);
+        string? problem = null;
+        if (prefs.HasKey(key))
         {
+            const string NotText = "\0not text";
+            var stored = prefs.GetString(key, NotText);
+            if (ReferenceEquals(stored, NotText))
+            {
+                problem = "the stored record is a number, not text";
+                prefs.MarkCurrentFileDamaged($"{key} is not text");
+            }
+            else
+            {
+                var status = SaveRecordReader.Read<DataSaveUser>(stored, out var record, out var problems);
+                if (status == SaveReadStatus.Ok)
+                {
+                    dataSave = Tidy(record!, out bool changed);
+                    if (changed) SaveData();
+                    return;
+                }
+                KeepAside(prefs, key, stored);
+                prefs.MarkCurrentFileDamaged($"{key} does not read");
+                if (status == SaveReadStatus.Partial)
+                {
+                    Host.Log.Error($"{key}: could not read {string.Join(", ", problems)}; those fields take their defaults, the rest is kept");
+                    dataSave = Tidy(record!, out _);
+                    SaveData();
+                    return;
+                }
+                problem = $"the stored record is unreadable ({problems[0]})";
+            }
+        }
+
+        foreach (var (source, value) in prefs.OlderCopies(key))
+        {
+            if (SaveRecordReader.Read<DataSaveUser>(value, out var previous, out _) == SaveReadStatus.Unreadable) continue;
+            Host.Log.Error($"{key}: {problem ?? $"the record is missing from {PreferenceStore.FileName}"}; restored the previous copy from {source}");
+            if (problem == null) prefs.MarkCurrentFileDamaged($"{key} is missing");
+            dataSave = Tidy(previous!, out _);
+            SaveData();
+            return;
+        }
+        if (problem == null)
+        {
+            // Nothing stored and nothing older: the normal first start (DataManager creates the record).
+            Host.Log.Info($"{key}: no saved record and no older copy; a new player starts");
             dataSave = null!;
             return;
         }
-        var stored = prefs.GetString(GetName());
-        var status = SaveRecordReader.Read<DataSaveUser>(stored, out var record, out var problems);
-        if (status == SaveReadStatus.Ok)
-        {
-            dataSave = Tidy(record!);
-            return;
-        }
-
-        prefs.SetString(DamagedKey, stored);
-        KeepAside(stored);
-        if (status == SaveReadStatus.Partial)
-        {
-            Host.Log.Error($"{GetName()}: could not read {string.Join(", ", problems)}; those fields take their defaults, the rest is kept");
-            dataSave = Tidy(record!);
-        }
-        else if (ReadBackup(out var previous))
-        {
-            Host.Log.Error($"{GetName()}: the stored record is unreadable ({problems[0]}); restored the previous copy");
-            dataSave = Tidy(previous);
-        }
-        else
-        {
-            Host.Log.Error($"{GetName()}: the stored record is unreadable ({problems[0]}) and there is no readable previous copy; starting a new record");
-            dataSave = new DataSaveUser(Host.DeviceClock.Now);
-        }
+        Host.Log.Error($"{key}: {problem} and there is no readable previous copy; starting a new record");
+        dataSave = new DataSaveUser(Host.DeviceClock.Now);
         SaveData();
     }
 
     /// <summary>Writes the unreadable text to a time-stamped file in the data folder, so the
-    /// progress can still be recovered by hand after defaults replace it.</summary>
-    private void KeepAside(string stored)
+    /// progress can still be recovered by hand after something else replaces it.</summary>
+    private void KeepAside(PreferenceStore prefs, string key, string stored)
     {
-        var path = Path.Combine(Host.DataFolder, $"{GetName()}.damaged-{Host.DeviceClock.Now:yyyyMMdd-HHmmss}.txt");
-        try
-        {
-            File.WriteAllText(path, stored);
-            Host.Log.Error($"{GetName()}: kept the unreadable record aside in {Path.GetFileName(path)}");
-        }
-        catch (IOException e)
-        {
-            Host.Log.Error($"{GetName()}: could not keep the unreadable record aside: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Host.Log.Error($"{GetName()}: could not keep the unreadable record aside: {e.Message}");
-        }
+        var file = prefs.KeepAside(key, stored);
+        if (file != null) Host.Log.Error($"{key}: kept the unreadable record aside in {file}");
+    }
+
+    private void MoveLegacyDamagedValue(PreferenceStore prefs)
+    {
+        if (!prefs.HasKey(DamagedKey)) return;
+        // Kept in the store, it made every later save carry it; as a file it costs nothing.
+        if (prefs.KeepAside(GetName(), prefs.GetString(DamagedKey)) != null) prefs.DeleteKey(DamagedKey);
     }
 
     public override void NewData()
@@ -87,32 +106,14 @@ public class DataUser : GameData
         SaveData();
     }
 
-    /// <summary>The copy of this record in the store's previous file, when it reads.</summary>
-    private bool ReadBackup(out DataSaveUser previous)
-    {
-        previous = null!;
-        var path = Host.Preferences.BackupPath;
-        if (!File.Exists(path)) return false;
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object
-                || !doc.RootElement.TryGetProperty(GetName(), out var value)
-                || value.ValueKind != JsonValueKind.String) return false;
-            if (SaveRecordReader.Read<DataSaveUser>(value.GetString()!, out var record, out _) == SaveReadStatus.Unreadable) return false;
-            previous = record!;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Shapes a record read back so the screens can index it safely.</summary>
-    private static DataSaveUser Tidy(DataSaveUser record)
+    /// <summary>Shapes a record read back so the screens can index it safely: values the game
+    /// would break on are brought into range (see <see cref="SaveRecordLimits"/>).</summary>
+    private DataSaveUser Tidy(DataSaveUser record, out bool changed)
     {
         while (record.ClaimProcess.Count < DataSaveUser.ClaimSteps) record.ClaimProcess.Add(false);
+        var fixes = SaveRecordLimits.Apply(record, Manager.Catalogue);
+        if (fixes.Count > 0) Host.Log.Warning($"{GetName()}: brought into range on load: {string.Join(", ", fixes)}");
+        changed = fixes.Count > 0;
         return record;
     }
 
@@ -189,11 +190,8 @@ public class DataUser : GameData
     }
 
     /// <summary>Stores the record; the rhythm game's gem count itself is kept nowhere. It comes with
-    /// every hit, so it does not wait on the disk: the game's end, leaving and pausing flush it.</summary>
-    public void SetGem(int value)
-    {
-        if (dataSave != null) Host.Preferences.SetString(GetName(), SaveJson.Encode(dataSave));
-    }
+    /// every hit, and like every change it is written once at the end of the frame.</summary>
+    public void SetGem(int value) => SaveData();
 
     public bool HasNoAd() => dataSave.isNoAd;
     public bool HasMusic() => dataSave.isMusicOn;
@@ -201,26 +199,26 @@ public class DataUser : GameData
     public bool HasVibration() => dataSave.isVibrationOn;
     public int GetCoin() => dataSave.coin;
 
-    /// <summary>Adds (or, negative, spends) coins; callers check the balance before spending.</summary>
+    /// <summary>Adds (or, negative, spends) coins; callers check the balance before spending. The
+    /// balance stays within 0 and int.MaxValue whatever is added.</summary>
     public void AddCoin(int coin)
     {
-        dataSave.coin += coin;
+        dataSave.coin = SaveRecordLimits.Add(dataSave.coin, coin);
         SaveData();
         Manager.RaiseCoinChange();
     }
 
     public void DoneBattle(bool isWin)
     {
-        dataSave.totalGame += 1;
-        if (isWin) dataSave.totalWin += 1;
+        dataSave.totalGame = SaveRecordLimits.Add(dataSave.totalGame, 1);
+        if (isWin) dataSave.totalWin = SaveRecordLimits.Add(dataSave.totalWin, 1);
         SaveData();
     }
 
     /// <summary>Adds a finished battle's score; the first battle generates the table of rivals.</summary>
     public void AddBattleScore(int value)
     {
-        // Saturates rather than wrapping, so a huge total never turns negative and drops the player last.
-        dataSave.totalScore = (int)Math.Clamp((long)dataSave.totalScore + value, int.MinValue, int.MaxValue);
+        dataSave.totalScore = SaveRecordLimits.Add(dataSave.totalScore, value);
         dataSave.rankData ??= new CharacterRankData();
         dataSave.rankData.RankList ??= new List<CharacterRankItemData>();
         if (dataSave.rankData.RankList.Count == 0)
@@ -241,7 +239,7 @@ public class DataUser : GameData
 
     public void UpdatePlayedDressUpGame()
     {
-        dataSave.dressUpGameCount += 1;
+        dataSave.dressUpGameCount = SaveRecordLimits.Add(dataSave.dressUpGameCount, 1);
         SaveData();
     }
 

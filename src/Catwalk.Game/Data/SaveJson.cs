@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Catwalk.Game.Data;
 
@@ -16,6 +17,8 @@ public static class SaveJson
         WriteIndented = false,
         // Names in other alphabets stay readable text; the value is never embedded in HTML.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // The save record by its compiled metadata; anything else (rhythm charts, the level list) by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SaveJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
@@ -24,7 +27,7 @@ public static class SaveJson
     public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
 
     /// <summary>JSON, then UTF-8, then standard Base64.</summary>
-    public static string Encode<T>(T record) => Convert.ToBase64String(Encoding.UTF8.GetBytes(Serialize(record)));
+    public static string Encode<T>(T record) => Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(record, Options));
 
     /// <summary>The JSON text inside a stored value; throws <see cref="FormatException"/> when it is not Base64 of UTF-8.</summary>
     public static string DecodeText(string stored)

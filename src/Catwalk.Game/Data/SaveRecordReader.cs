@@ -22,6 +22,12 @@ public static class SaveRecordReader
         try
         {
             var text = SaveJson.DecodeText(stored);
+            if (TryReadWhole<T>(text, out var whole))
+            {
+                Repair(whole, new T());
+                record = whole;
+                return SaveReadStatus.Ok;
+            }
             if (JsonNode.Parse(text) is not JsonObject parsed)
             {
                 problems.Add("the stored JSON is not an object");
@@ -46,6 +52,21 @@ public static class SaveRecordReader
         record ??= new T();
         Repair(record, new T());
         return problems.Count == 0 ? SaveReadStatus.Ok : SaveReadStatus.Partial;
+    }
+
+    /// <summary>The common case, a sound record, read straight from the text; anything odd goes the careful way.</summary>
+    private static bool TryReadWhole<T>(string text, out T record) where T : class
+    {
+        try
+        {
+            record = JsonSerializer.Deserialize<T>(text, SaveJson.Options)!;
+            return record != null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            record = null!;
+            return false;
+        }
     }
 
     private static T ReadFieldByField<T>(JsonObject obj, List<string> problems) where T : class, new() =>

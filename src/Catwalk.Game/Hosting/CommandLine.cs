@@ -57,7 +57,8 @@ public static class CommandLine
                 case "--data-dir":
                     var dir = Value();
                     if (error == null && dir.Length == 0) error = "--data-dir needs a folder";
-                    if (error == null) o = o with { DataDir = Path.GetFullPath(dir) };
+                    if (error == null && FullPath(dir) is { } full) o = o with { DataDir = full };
+                    else error ??= $"--data-dir needs a folder name, not '{dir}'";
                     break;
                 case "--seed":
                     var seedText = Value();
@@ -125,6 +126,13 @@ public static class CommandLine
             return s;
         error = $"{flag} needs a number of seconds (0 or more), not '{text}'";
         return null;
+    }
+
+    /// <summary>The absolute path, or null for a name no file system takes (a NUL character).</summary>
+    private static string? FullPath(string path)
+    {
+        try { return Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
     }
 
     private static bool IsHttpUrl(string text) =>

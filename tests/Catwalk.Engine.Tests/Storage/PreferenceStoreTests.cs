@@ -171,6 +171,7 @@ public sealed class PreferenceStoreTests : IDisposable
         WriteTwoGenerations();
         File.WriteAllText(MainPath, "{\"name\":");
         File.WriteAllBytes(BackupPath, [0xFF, 0xFE, 0x00]);
+        Directory.Delete(Path.Combine(folder, "backups"), true); // and no daily backup either
         var s = Open();
         Assert.False(s.HasKey("name"));
         Assert.Equal(1, Errors);

@@ -38,7 +38,7 @@ public class DamagedSaveTests : IDisposable
 
         Assert.Equal("You", game.Save.name);
         Assert.Contains(game.Errors, e => e.Contains("DataUser") && e.Contains("starting a new record"));
-        Assert.Equal(value, game.Host.Preferences.GetString(DataUser.DamagedKey));
+        Assert.False(game.Host.Preferences.HasKey(DataUser.DamagedKey)); // kept as a file, not carried by every save
         var kept = Assert.Single(Directory.GetFiles(game.Host.DataFolder, "DataUser.damaged-*.txt"));
         Assert.Equal(value, File.ReadAllText(kept));
         Assert.Contains(game.Errors, e => e.Contains(Path.GetFileName(kept)));
@@ -52,13 +52,14 @@ public class DamagedSaveTests : IDisposable
         game.StartManager();
         game.User.AddCoin(50);
         game.User.SetName("Ann");
+        game.Host.Step(1f / 60); // the frame's end writes the changes
         Store("@@@"); // the good record moves to the store's previous copy
 
         game.Relaunch();
 
         Assert.Equal(("Ann", 50), (game.Save.name, game.Save.coin));
         Assert.Contains(game.Errors, e => e.Contains("restored the previous copy"));
-        Assert.Equal("@@@", game.Host.Preferences.GetString(DataUser.DamagedKey));
+        Assert.Equal("@@@", File.ReadAllText(Assert.Single(Directory.GetFiles(game.Host.DataFolder, "DataUser.damaged-*.txt"))));
         Assert.Equal(50, (int)JsonNode.Parse(game.StoredJson)!["coin"]!);
     }
 

@@ -142,11 +142,11 @@ public class SaveRecordTests : IDisposable
     {
         game.Save.highestScore = best;
         game.User.SaveData();
-        game.Save.coin = 99; // changed in memory only: a write would carry it along
+        game.Host.Preferences.Flush();
 
         game.User.UpdateHighScore(score);
 
-        Assert.Equal(written ? 99 : 0, (int)Stored["coin"]!);
+        Assert.Equal(written, game.Host.Preferences.IsDirty);
         Assert.Equal(Math.Max(best, score), game.Save.highestScore);
     }
 

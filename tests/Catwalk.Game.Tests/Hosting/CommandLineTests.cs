@@ -73,6 +73,7 @@ public class CommandLineTests
     [InlineData("--remote-config", "ftp://x/y")]
     [InlineData("--remote-config", "settings.json")]
     [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "saves\0here")]               // a name no file system takes
     [InlineData("--scene=")]
     [InlineData("--no-ads=yes")]
     [InlineData("--headless", "--capture", "a.png")]     // nothing to screenshot

@@ -5,33 +5,60 @@ using Catwalk.Engine.Diagnostics;
 namespace Catwalk.Game.Ads.Notifications;
 
 /// <summary>Local notifications kept as a plan in a JSON file of the data folder; this machine has
-/// no notification tray, so they are only planned.</summary>
+/// no notification tray, so they are only planned. The file is written by <see cref="Commit"/>, and
+/// only when the plan differs from the one it holds.</summary>
 public sealed class FileNotificationService(string folder, Log log) : ILocalNotificationService
 {
     public const string FileName = "notifications.json";
     private const string TimeFormat = "yyyy-MM-ddTHH:mm:ss";
 
     private List<PlannedNotification>? pending;
+    // The plan as the file holds it.
+    private List<PlannedNotification>? written;
 
     public string FilePath => Path.Combine(folder, FileName);
     public IReadOnlyList<NotificationChannel> Channels { get; private set; } = [];
     public bool OpenedFromNotification { get; set; }
+    /// <summary>Times the file was written.</summary>
+    public int WriteCount { get; private set; }
 
-    public IReadOnlyList<PlannedNotification> Pending => pending ??= Read();
+    public IReadOnlyList<PlannedNotification> Pending => Loaded();
 
     public void Initialize(IReadOnlyList<NotificationChannel> channels) => Channels = channels;
 
     public void CancelAllScheduled()
     {
+        Loaded();
         pending = new List<PlannedNotification>();
-        Write();
     }
 
-    public void Schedule(PlannedNotification notification)
+    public void Schedule(PlannedNotification notification) => Loaded().Add(notification);
+
+    public void Commit()
     {
-        pending ??= Read();
-        pending.Add(notification);
-        Write();
+        var plan = Loaded();
+        if (written != null && written.SequenceEqual(plan)) return;
+        try
+        {
+            Write();
+            WriteCount++;
+            written = new List<PlannedNotification>(plan);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The plan stays in memory; the next commit tries again.
+            try { File.Delete(FilePath + ".tmp"); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            log.Warning($"Could not write the planned notifications to {FilePath}: {e.Message}");
+        }
+    }
+
+    private List<PlannedNotification> Loaded()
+    {
+        if (pending != null) return pending;
+        pending = Read();
+        written = new List<PlannedNotification>(pending);
+        return pending;
     }
 
     public void DismissAllDisplayed() { }
@@ -62,6 +89,7 @@ public sealed class FileNotificationService(string folder, Log log) : ILocalNoti
     private void Write()
     {
         var temp = FilePath + ".tmp";
+        Directory.CreateDirectory(folder);
         using (var stream = File.Create(temp))
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {

@@ -10,4 +10,7 @@ public interface ILocalNotificationService
     /// <summary>Whether the game was opened by touching one of its notifications.</summary>
     bool OpenedFromNotification { get; }
     void DismissAllDisplayed();
+    /// <summary>Makes the cancellations and schedules since the last call last; a service that
+    /// applies each at once has nothing to do.</summary>
+    void Commit() { }
 }

@@ -95,7 +95,6 @@ public sealed class NotificationManager : ViewComponent
         yearNoti = now.Year;
         Host.Preferences.SetInt(MonthKey, monthNoti);
         Host.Preferences.SetInt(YearKey, yearNoti);
-        Host.Preferences.Flush();
         int h = now.Hour;
         int last = DateTime.DaysInMonth(now.Year, now.Month);
         for (int d = now.Day; d <= last; d++)
@@ -112,6 +111,7 @@ public sealed class NotificationManager : ViewComponent
             foreach (var slot in WeekendSlots)
                 if (!today || slot.time > h) PlanOne(slot.type, dateValue.AddHours(slot.time));
         }
+        manager.Commit();
     }
 
     private void PlanOne(NotiType type, DateTime at)

@@ -41,10 +41,20 @@ public sealed class RemoteConfigControl : ViewComponent
 
     public void LoadData()
     {
-        var prefs = Host.Preferences;
-        appOpenAds = prefs.GetInt(AppOpenAdsKey, DefaultAppOpenAds);
-        time_load_startapp = prefs.GetInt(TimeLoadKey, DefaultTimeLoad);
-        ads_interval_android = prefs.GetInt(AdsIntervalKey, DefaultAdsInterval);
+        appOpenAds = Cached(AppOpenAdsKey, DefaultAppOpenAds);
+        time_load_startapp = Cached(TimeLoadKey, DefaultTimeLoad);
+        ads_interval_android = Cached(AdsIntervalKey, DefaultAdsInterval);
+    }
+
+    /// <summary>A cached value, held to the range a fetched one must meet: the store may have been
+    /// edited or damaged, and a loading bar of 2147483647 s never ends.</summary>
+    private int Cached(string key, int defaultValue)
+    {
+        int value = Host.Preferences.GetInt(key, defaultValue);
+        var (min, max) = RemoteConfigDocument.Ranges[key];
+        if (value >= min && value <= max) return value;
+        Host.Log.Warning($"Remote settings: the cached {key} {value} is outside {min}..{max}; using {defaultValue}");
+        return defaultValue;
     }
 
     public void SaveData()
@@ -53,7 +63,6 @@ public sealed class RemoteConfigControl : ViewComponent
         prefs.SetInt(AppOpenAdsKey, appOpenAds);
         prefs.SetInt(TimeLoadKey, time_load_startapp);
         prefs.SetInt(AdsIntervalKey, ads_interval_android);
-        prefs.Flush();
     }
 
     public void InitializeRemoteService()

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Catwalk.Game.Data;
+
+/// <summary>
+/// The ranges the running game relies on: coins and counts never negative and never past
+/// int.MaxValue, indices that name something in the catalogue, a name that fits its label. A
+/// record from an older build, edited by hand or damaged, is brought into them when it is loaded.
+/// </summary>
+public static class SaveRecordLimits
+{
+    /// <summary>Text elements (what the player sees as characters) kept of a name.</summary>
+    public const int MaxNameLength = DataUser.NameMaxLength;
+
+    /// <summary>A count or balance plus a change, kept within 0 and int.MaxValue.</summary>
+    public static int Add(int value, int change) => (int)Math.Clamp((long)value + change, 0, int.MaxValue);
+
+    /// <summary>The name cut to <see cref="MaxNameLength"/> characters; a surrogate pair or a
+    /// combining mark is never cut in half.</summary>
+    public static string CapName(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return name ?? "";
+        // Cheap for the usual short name; the cut walks only as far as it keeps.
+        if (name.Length <= MaxNameLength) return name;
+        var e = StringInfo.GetTextElementEnumerator(name);
+        int kept = 0;
+        while (kept < MaxNameLength && e.MoveNext()) kept++;
+        int end = e.ElementIndex + e.GetTextElement().Length;
+        return name[..end];
+    }
+
+    /// <summary>Brings the record into range; names what had to change (empty when nothing did).</summary>
+    public static List<string> Apply(DataSaveUser r, Catalogue? catalogue)
+    {
+        var fixes = new List<string>();
+        void NotNegative(ref int v, string name)
+        {
+            if (v >= 0) return;
+            fixes.Add($"{name} {v} → 0");
+            v = 0;
+        }
+        NotNegative(ref r.coin, "coin");
+        NotNegative(ref r.totalGame, "totalGame");
+        NotNegative(ref r.totalWin, "totalWin");
+        NotNegative(ref r.highestScore, "highestScore");
+        NotNegative(ref r.totalScore, "totalScore");
+        NotNegative(ref r.dressUpGameCount, "dressUpGameCount");
+        NotNegative(ref r.viewData.lastRewardPhase, "viewData.lastRewardPhase");
+        if (r.viewData.latestViewCount < 0)
+        {
+            fixes.Add($"viewData.latestViewCount {r.viewData.latestViewCount} → 0");
+            r.viewData.latestViewCount = 0;
+        }
+        var capped = CapName(r.name);
+        if (capped.Length != r.name.Length)
+        {
+            fixes.Add($"name of {r.name.Length} characters cut to {MaxNameLength}");
+            r.name = capped;
+        }
+        if (catalogue == null) return fixes;
+
+        var avatars = Find<OpponentAsset>(catalogue)?.AvatarList;
+        if (avatars is { Count: > 0 } && !avatars.Exists(a => a.index == r.avatarIndex))
+        {
+            fixes.Add($"avatarIndex {r.avatarIndex} → {avatars[0].index}");
+            r.avatarIndex = avatars[0].index;
+        }
+        var backgrounds = Find<BackgroundAsset>(catalogue)?.dataList;
+        if (backgrounds is { Count: > 0 })
+        {
+            if (!backgrounds.Exists(b => b.Index == r.bgIndex))
+            {
+                fixes.Add($"bgIndex {r.bgIndex} → 0");
+                r.bgIndex = 0;
+            }
+            KeepKnown(r.UnlockedBackground, i => backgrounds.Exists(b => b.Index == i), "UnlockedBackground", fixes);
+        }
+        var poses = Find<PoseAsset>(catalogue)?.dataList;
+        if (poses is { Count: > 0 })
+        {
+            bool Known(int i) => poses.Exists(p => p.Index == i);
+            KeepKnown(r.UnlockedPose, Known, "UnlockedPose", fixes);
+            if (!Known(r.latestCharacterData.PoseIndex))
+            {
+                fixes.Add($"latestCharacterData.PoseIndex {r.latestCharacterData.PoseIndex} → 0");
+                r.latestCharacterData.PoseIndex = 0;
+            }
+            foreach (var outfit in r.savedCharacterList)
+                if (!Known(outfit.PoseIndex))
+                {
+                    fixes.Add($"savedCharacterList #{outfit.Index} PoseIndex {outfit.PoseIndex} → 0");
+                    outfit.PoseIndex = 0;
+                }
+        }
+        var levels = Find<LevelAsset>(catalogue)?.dataList;
+        if (levels is { Count: > 0 } && r.latestCharacterData.Index != -1 && !levels.Exists(l => l.Index == r.latestCharacterData.Index))
+        {
+            fixes.Add($"latestCharacterData.Index {r.latestCharacterData.Index} → -1");
+            r.latestCharacterData.Index = -1;
+        }
+        return fixes;
+    }
+
+    /// <summary>Drops unknown and repeated entries; the first entry, open from the start, is always there.</summary>
+    private static void KeepKnown(List<int> list, Func<int, bool> known, string name, List<string> fixes)
+    {
+        var before = list.ToArray();
+        var seen = new HashSet<int>();
+        list.RemoveAll(i => !known(i) || !seen.Add(i));
+        if (!list.Contains(0) && known(0)) list.Insert(0, 0);
+        if (!list.SequenceEqual(before)) fixes.Add($"{name} [{string.Join(",", before)}] → [{string.Join(",", list)}]");
+    }
+
+    private static T? Find<T>(Catalogue catalogue) where T : GameAsset
+    {
+        foreach (var a in catalogue.Assets)
+            if (a.GetType() == typeof(T)) return (T)a;
+        return null;
+    }
+}
