@@ -35,7 +35,7 @@ public partial class ScreenInGame
         if (left || item.GetBuyType() == BuyType.Ads)
         {
             Host.Log.Info("Show reward ads");
-            RewardVideo(left ? "select_left" : "select_right", choose);
+            RewardVideo(choose);
             return;
         }
         if (item.GetBuyType() != BuyType.Coin) return;
@@ -169,7 +169,7 @@ public partial class ScreenInGame
         }
         else
         {
-            RewardVideo("refresh_item", GetRefesh);
+            RewardVideo(GetRefesh);
         }
     }
 
@@ -204,7 +204,7 @@ public partial class ScreenInGame
         if (save.isDoneGetFreePet && !FirstMakeover)
         {
             Host.Log.Info("Pet offer: showing a rewarded video");
-            RewardVideo("select_pet", DeliverPet);
+            RewardVideo(DeliverPet);
             return;
         }
         save.isDoneGetFreePet = true;

@@ -240,8 +240,12 @@ public partial class ScreenInGame : ScreenBase
         else done();
     }
 
-    private static void RewardVideo(string position, Action watched)
+    /// <summary>The round's unlock videos (a card, a new pair, a pet) all report under the
+    /// general rewarded placement.</summary>
+    public const string VideoPlacement = "";
+
+    private static void RewardVideo(Action watched)
     {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowRewardVideo(watched, position);
+        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowRewardVideo(watched, VideoPlacement);
     }
 }

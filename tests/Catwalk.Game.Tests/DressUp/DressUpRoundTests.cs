@@ -132,10 +132,12 @@ public class DressUpRoundTests
         var item = game.Offer(left, i => i.IsLock && !i.IsRewardAdItem && i.BuyType == buyType);
         int before = game.Worn(EquipmentTypeEnum.Hair);
         game.SetNextAdOutcome(outcome);
+        Ads.AdsManager.rewardAdsPosition = "unset";
 
         game.Click(left ? LeftCard : RightCard);
         game.Advance(8f);
 
+        Assert.Equal(ScreenInGame.VideoPlacement, Ads.AdsManager.rewardAdsPosition); // the general rewarded placement
         Assert.Equal(taken ? item.Index : before, game.Worn(EquipmentTypeEnum.Hair));
         Assert.Equal(5000, game.Save!.coin);
         if (!taken) Assert.True((left ? stage.leftSelection! : stage.rightSelection!).CanSelect);
