@@ -19,7 +19,7 @@ public partial class CoinController : ViewComponent
     protected override void Start()
     {
         currentCoin = Coin;
-        if (txtCoin != null) txtCoin.Text = currentCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (txtCoin != null) txtCoin.Text = App.NumberText.Whole(currentCoin);
         var data = DataManager.Instance;
         data.OnCoinChange -= ChangeCoin;
         data.OnCoinChange += ChangeCoin;
@@ -43,6 +43,8 @@ public partial class CoinController : ViewComponent
             {
                 text.ScaleTo(1f, PulseSeconds);
                 currentCoin = Coin;
+                // The count runs in plain figures; the settled total reads with separators.
+                txtCoin.Text = App.NumberText.Whole(currentCoin);
             });
     }
 

@@ -17,7 +17,7 @@ public partial class PopupNotEnoughCoin : PopupBase
     public override void OnInit()
     {
         base.OnInit();
-        if (txtRewardCoin != null) txtRewardCoin.Text = rewardCoin.ToString(CultureInfo.InvariantCulture);
+        if (txtRewardCoin != null) txtRewardCoin.Text = NumberText.Whole(rewardCoin);
     }
 
     public void OnBtnGetCoinClick()
