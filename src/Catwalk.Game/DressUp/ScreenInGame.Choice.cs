@@ -47,6 +47,8 @@ public partial class ScreenInGame
             return;
         }
         user.AddCoin(-item.GetBuyPrice());
+        // The price leaves the balance for the card: the counter counts down as the coins fly.
+        if (coinCounter != null) App.Effects.CoinFlight.instance?.Fly(coinCounter.SceneObject.WorldPosition, item.SceneObject.WorldPosition, coins: 5);
         choose();
     }
 

@@ -44,6 +44,8 @@ public partial class ScreenInGame : ScreenBase
     public SceneObject? goBtnRefresh;
     public SceneObject? goAdsBtnRefresh;
     public SceneObject? goBtnSpecialOffer;
+    /// <summary>The coin balance, in sight while the cards show prices.</summary>
+    public Home.CoinController? coinCounter;
     public Image? imgBG;
     public List<string> Bgs = new();
     public SpecialTypeEnum currentSpecialType;
