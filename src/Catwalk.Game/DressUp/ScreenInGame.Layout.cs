@@ -27,7 +27,9 @@ public partial class ScreenInGame
         var root = SceneObject;
         imgBG = UiBuild.Image(UiBuild.Fill(root, "imgBG"), Bgs[0], Color.White);
 
-        tfBackCharacterHolder = UiBuild.Rect(root, "backCharacter", UiBuild.Center, Vector2.One, new Vector2(0, -330));
+        // The deliverer stands further back and a step to the side, so her head and the model's
+        // never line up into one stacked figure.
+        tfBackCharacterHolder = UiBuild.Rect(root, "backCharacter", UiBuild.Center, Vector2.One, new Vector2(-90, -330));
         tfBackCharacterHolder.LocalScale = BackCharacterScale;
         var cards = UiBuild.Fill(root, "cards");
         leftSelection = BuildCard(cards, "left", new Vector2(-260, 260), OnSelectLeftClick);
@@ -35,7 +37,8 @@ public partial class ScreenInGame
         leftItemFollower = leftSelection.SceneObject.AddComponent<FollowTransformController>();
         rightItemFollower = rightSelection.SceneObject.AddComponent<FollowTransformController>();
 
-        tfFrontCharacterHolder = UiBuild.Rect(root, "frontCharacter", UiBuild.Center, Vector2.One, new Vector2(0, -800));
+        // The model's feet stay above the banner strip at the bottom.
+        tfFrontCharacterHolder = UiBuild.Rect(root, "frontCharacter", UiBuild.Center, Vector2.One, new Vector2(70, -730));
         tfFrontCharacterHolder.LocalScale = FrontCharacterScale;
 
         // Over both characters (their sorting orders are 0 and 2): the controls and the effects.

@@ -131,7 +131,7 @@ public class ResultShowTests
 
         var photo = game.Screen<ScreenSaveArchives>();
         game.Advance(ScreenSaveArchives.CoinCountSeconds + 0.1f);
-        Assert.Equal(counted.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture), photo.txtCoinGain!.Text);
+        Assert.Equal("+" + counted.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture), photo.txtCoinGain!.Text);
         game.Advance(5f);
         Assert.Equal(before + counted, game.Save.coin);
     }
