@@ -37,6 +37,8 @@ public partial class SelectBackgroundController
         title.OutlineWidth = 4;
 
         var viewport = UiBuild.Rect(board, "scroll", UiBuild.Top, new Vector2(BoardSize.X - 60, CellSize.Y + 40), new Vector2(0, -110 - (CellSize.Y + 40) / 2));
+        // Cells scroll inside the board's inset instead of running over its rounded edge.
+        viewport.AddComponent<RectMask>();
         var content = viewport.CreateChild("content");
         var contentRect = content.AddComponent(new RectTransform())
             .Place(UiBuild.TopLeft, new Vector2(BoardSize.X - 60, CellSize.Y + 40), Vector2.Zero, new Vector2(0, 1));
