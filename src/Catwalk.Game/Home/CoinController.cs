@@ -44,7 +44,13 @@ public partial class CoinController : ViewComponent
         return null;
     }
 
-    protected override void Awake() => live.Add(this);
+    protected override void Awake()
+    {
+        // A new scene's first counter starts free of holds left by one that is gone.
+        live.RemoveAll(c => c.IsDestroyed);
+        if (live.Count == 0) holds = 0;
+        live.Add(this);
+    }
 
     protected override void Start()
     {
