@@ -111,6 +111,9 @@ public class DressUpRoundTests
         else
         {
             Assert.Equal(coinsLeft, game.Save.coin);
+            // The balance on the stage counts down to what is left.
+            game.Advance(Catwalk.Game.Home.CoinController.CountSeconds);
+            Assert.Equal(NumberText.Whole(coinsLeft), stage.coinCounter!.txtCoin!.Text);
             Assert.Equal(item.Index, game.Worn(EquipmentTypeEnum.Hair));
             Assert.DoesNotContain(game.Save.unlockedEquipment, e => e.Type == item.Type && e.Index == item.Index);
             Assert.True(item.IsLock, "the catalogue item itself stays locked");
