@@ -2,8 +2,8 @@ using System.Diagnostics;
 
 namespace Catwalk.Engine.Raylib.Text;
 
-/// <summary>Finds a rounded-looking sans on the system through fontconfig, falling back to
-/// DejaVu Sans. Nothing is bundled with the game.</summary>
+/// <summary>Finds the rounded sans: the one shipped in the game's content folder, else a rounded
+/// family on the system through fontconfig, falling back to DejaVu Sans.</summary>
 internal static class FontLocator
 {
     /// <summary>Families in order of preference; the last is nearly always installed.</summary>
@@ -19,9 +19,16 @@ internal static class FontLocator
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
     };
 
+    /// <summary>The shipped face, in the content folder next to the program.</summary>
+    public const string ShippedFamily = "Quicksand";
+    public static readonly string ShippedFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
     /// <summary>Font files for regular and bold text; either may be null when nothing was found.</summary>
     public static (string? Regular, string? Bold, string Family) Locate()
     {
+        var shippedRegular = Path.Combine(ShippedFolder, ShippedFamily + "-Regular.ttf");
+        var shippedBold = Path.Combine(ShippedFolder, ShippedFamily + "-Bold.ttf");
+        if (File.Exists(shippedRegular) && File.Exists(shippedBold)) return (shippedRegular, shippedBold, ShippedFamily);
         var faces = ListFaces();
         foreach (var family in PreferredFamilies)
         {

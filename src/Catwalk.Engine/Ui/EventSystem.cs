@@ -36,6 +36,10 @@ public sealed class EventSystem
 
     public bool IsDragging => dragging;
 
+    /// <summary>Unscaled clock time of the latest press, so a widget can tell a touch that began
+    /// before it appeared from one meant for it.</summary>
+    public float PressUnscaledTime { get; private set; } = float.NegativeInfinity;
+
     /// <summary>Whether the pointer is over something that takes touches, as last drawn.</summary>
     public bool IsPointerOverUi => Raycast(Host.Input.PointerPosition) != null;
 
@@ -85,6 +89,7 @@ public sealed class EventSystem
         var hit = Raycast(list, canvas);
         pressed = true;
         dragging = false;
+        PressUnscaledTime = Host.Time.UnscaledTime;
         pressRaw = hit;
         pressCanvas = canvas;
         lastCanvas = canvas;

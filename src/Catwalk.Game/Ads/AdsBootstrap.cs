@@ -26,7 +26,9 @@ public static class AdsBootstrap
         root.CreateChild("RemoteConfigControl").AddComponent<RemoteConfigControl>();
         root.CreateChild("RemoteServicesManager").AddComponent(new RemoteServicesManager
         {
-            service = new HttpRemoteConfigService(host, options.RemoteConfigUrl, options.RemoteConfigHandler),
+            service = options.RemoteConfigUrl == null
+                ? new LocalRemoteConfigService(host)
+                : new HttpRemoteConfigService(host, options.RemoteConfigUrl, options.RemoteConfigHandler),
         });
         root.CreateChild("BannerAdsManager").AddComponent(new BannerAdsManager
         {

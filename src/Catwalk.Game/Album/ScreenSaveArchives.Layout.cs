@@ -25,6 +25,9 @@ public partial class ScreenSaveArchives
         imgBG = UiBuild.Image(bg, "backgrounds/bg_1", Color.White, raycast: false);
 
         fxStarFall = StarFall(SceneObject);
+        // A little stage under her feet, so the model stands rather than floats.
+        var floor = UiBuild.Rect(SceneObject, "floor", UiBuild.Bottom, new Vector2(620, 150), new Vector2(0, FeetHeight - 30));
+        UiBuild.Image(floor, "fx/photo_floor", Color.White, raycast: false);
         tfCharacterHolder = UiBuild.Rect(SceneObject, "tfCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FeetHeight));
 
         var photo = UiBuild.Rect(SceneObject, "photo", UiBuild.Center, new Vector2(1000, 1000), new Vector2(0, 300));

@@ -120,7 +120,7 @@ public partial class ScreenSaveArchives : ScreenBase
         var text = txtCoinGain.SceneObject;
         text.KillTweens();
         text.ScaleTo(1.1f, CoinPopSeconds);
-        coinCount = txtCoinGain.CountTo(0, coin, CoinCountSeconds, "{0:#,0}").SetTarget(txtCoinGain)
+        coinCount = txtCoinGain.CountTo(0, coin, CoinCountSeconds, "+{0:#,0}").SetTarget(txtCoinGain)
             .OnComplete(() => text.ScaleTo(1f, CoinPopSeconds));
     }
 

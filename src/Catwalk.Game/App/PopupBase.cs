@@ -12,6 +12,8 @@ public abstract class PopupBase : ViewComponent
     public const float PopGrowSeconds = 0.2f;
     public const float PopSettleSeconds = 0.1f;
     public const string BoardName = "board";
+    /// <summary>How long after settling a popup that opens by itself still ignores a new touch.</summary>
+    public const float EarlyTapGuardSeconds = 0.4f;
 
     public CanvasGroup? canvasGroup;
     /// <summary>Optional animator a popup may drive; none of ours needs one.</summary>
@@ -22,6 +24,12 @@ public abstract class PopupBase : ViewComponent
     /// <summary>False for the popups that appear without the pop animation.</summary>
     protected virtual bool UsesStandardAnimation => true;
 
+    /// <summary>True for popups that open by themselves over a screen the player may be tapping:
+    /// a touch that began before they settled, or just after, was meant for what lay beneath.</summary>
+    protected virtual bool GuardsEarlyTaps => false;
+
+    private float settledAt = float.PositiveInfinity;
+
     protected override void Awake()
     {
         canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
@@ -30,6 +38,9 @@ public abstract class PopupBase : ViewComponent
 
     /// <summary>Buttons of an animated popup only answer once the board has settled at scale 1.</summary>
     protected bool IsBoardSettled => !UsesStandardAnimation || board == null || board.LocalScale == Vector3.One;
+
+    /// <summary>Whether the touch now ending may answer this popup's buttons.</summary>
+    protected bool TakesTap => IsBoardSettled && (!GuardsEarlyTaps || Host.Events.PressUnscaledTime >= settledAt + EarlyTapGuardSeconds);
 
     /// <summary>Creates the popup's widgets; called once while the scene is built.</summary>
     public virtual void BuildLayout() { }
@@ -47,14 +58,23 @@ public abstract class PopupBase : ViewComponent
         // The popup shown last draws above every other, whatever order they were made in.
         SceneObject.SetAsLastSibling();
         ScreenBase.SetGroup(canvasGroup, true);
-        if (!UsesStandardAnimation || board == null) return;
+        settledAt = float.PositiveInfinity;
+        if (!UsesStandardAnimation || board == null)
+        {
+            settledAt = Host.Time.UnscaledTime;
+            return;
+        }
         board.KillTweens();
         board.LocalScale = Vector3.Zero;
         var seq = Host.Tweens.Sequence();
         seq.Append(board.ScaleTo(PopOvershoot, PopGrowSeconds));
         seq.Append(board.ScaleTo(1f, PopSettleSeconds));
         seq.SetTarget(board);
-        seq.OnComplete(OnBoardShown);
+        seq.OnComplete(() =>
+        {
+            settledAt = Host.Time.UnscaledTime;
+            OnBoardShown();
+        });
     }
 
     public virtual void OnHide()
@@ -64,6 +84,7 @@ public abstract class PopupBase : ViewComponent
             HideImmediately();
             return;
         }
+        settledAt = float.PositiveInfinity;
         board.KillTweens();
         board.LocalScale = Vector3.One;
         var seq = Host.Tweens.Sequence();

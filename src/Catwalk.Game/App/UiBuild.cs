@@ -60,8 +60,8 @@ public static class UiBuild
         var o = Rect(parent, name, anchor, size, position);
         Image(o, spriteId, Color.White, sliced: true);
         var label = Label(o, "txt", caption, size.Y * 0.36f, Color.White, Center, size - new Vector2(40, 20), new Vector2(0, 4));
-        label.OutlineColor = UiKit.Plum.WithAlpha(0.55f);
-        label.OutlineWidth = 3;
+        label.OutlineColor = UiKit.CaptionOutline(spriteId);
+        label.OutlineWidth = 4;
         label.AutoShrink = true;
         var button = o.AddComponent<Button>();
         button.Clicked += onClick;

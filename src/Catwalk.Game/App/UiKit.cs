@@ -23,4 +23,15 @@ public static class UiKit
     public static readonly Color Plum = Color.FromHex("#4a2545");
     public static readonly Color Cream = Color.FromHex("#fff6fb");
     public static readonly Color Dim = new(0.16f, 0.07f, 0.15f, 0.6f);
+
+    /// <summary>The outline that keeps a white caption readable on a button of that colour: a deep
+    /// shade of the button's own hue (pale mint and sky need it most).</summary>
+    public static Color CaptionOutline(string buttonSprite) => buttonSprite switch
+    {
+        ButtonMint => Color.FromHex("#1c7358"),
+        ButtonSky => Color.FromHex("#24679a"),
+        ButtonLilac => Color.FromHex("#5a2d9c"),
+        ButtonGrey => Color.FromHex("#5e5462"),
+        _ => Color.FromHex("#a3215e"),
+    };
 }

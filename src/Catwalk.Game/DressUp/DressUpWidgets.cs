@@ -31,7 +31,7 @@ internal static class DressUpWidgets
 
     public static PetSelectUIItem Pet(SceneObject hud, Action onClick)
     {
-        var wornHolder = UiBuild.Rect(hud, "usingPet", UiBuild.Center, new Vector2(230, 230), new Vector2(-330, -700));
+        var wornHolder = UiBuild.Rect(hud, "usingPet", UiBuild.Center, new Vector2(230, 230), new Vector2(-300, -610));
         var worn = UiBuild.Image(wornHolder, null, Color.White, raycast: false);
         worn.PreserveAspect = true;
         wornHolder.SetActive(false);

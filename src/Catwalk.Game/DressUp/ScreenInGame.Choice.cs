@@ -35,7 +35,7 @@ public partial class ScreenInGame
         if (left || item.GetBuyType() == BuyType.Ads)
         {
             Host.Log.Info("Show reward ads");
-            RewardVideo(left ? "select_left" : "select_right", choose);
+            RewardVideo(choose);
             return;
         }
         if (item.GetBuyType() != BuyType.Coin) return;
@@ -47,6 +47,8 @@ public partial class ScreenInGame
             return;
         }
         user.AddCoin(-item.GetBuyPrice());
+        // The price leaves the balance for the card: the counter counts down as the coins fly.
+        if (coinCounter != null) App.Effects.CoinFlight.instance?.Fly(coinCounter.SceneObject.WorldPosition, item.SceneObject.WorldPosition, coins: 5);
         choose();
     }
 
@@ -169,7 +171,7 @@ public partial class ScreenInGame
         }
         else
         {
-            RewardVideo("refresh_item", GetRefesh);
+            RewardVideo(GetRefesh);
         }
     }
 
@@ -204,7 +206,7 @@ public partial class ScreenInGame
         if (save.isDoneGetFreePet && !FirstMakeover)
         {
             Host.Log.Info("Pet offer: showing a rewarded video");
-            RewardVideo("select_pet", DeliverPet);
+            RewardVideo(DeliverPet);
             return;
         }
         save.isDoneGetFreePet = true;

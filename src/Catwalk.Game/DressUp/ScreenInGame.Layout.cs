@@ -27,7 +27,9 @@ public partial class ScreenInGame
         var root = SceneObject;
         imgBG = UiBuild.Image(UiBuild.Fill(root, "imgBG"), Bgs[0], Color.White);
 
-        tfBackCharacterHolder = UiBuild.Rect(root, "backCharacter", UiBuild.Center, Vector2.One, new Vector2(0, -330));
+        // The deliverer stands further back and a step to the side, so her head and the model's
+        // never line up into one stacked figure.
+        tfBackCharacterHolder = UiBuild.Rect(root, "backCharacter", UiBuild.Center, Vector2.One, new Vector2(-90, -330));
         tfBackCharacterHolder.LocalScale = BackCharacterScale;
         var cards = UiBuild.Fill(root, "cards");
         leftSelection = BuildCard(cards, "left", new Vector2(-260, 260), OnSelectLeftClick);
@@ -35,7 +37,8 @@ public partial class ScreenInGame
         leftItemFollower = leftSelection.SceneObject.AddComponent<FollowTransformController>();
         rightItemFollower = rightSelection.SceneObject.AddComponent<FollowTransformController>();
 
-        tfFrontCharacterHolder = UiBuild.Rect(root, "frontCharacter", UiBuild.Center, Vector2.One, new Vector2(0, -800));
+        // The model's feet stay above the banner strip at the bottom.
+        tfFrontCharacterHolder = UiBuild.Rect(root, "frontCharacter", UiBuild.Center, Vector2.One, new Vector2(70, -730));
         tfFrontCharacterHolder.LocalScale = FrontCharacterScale;
 
         // Over both characters (their sorting orders are 0 and 2): the controls and the effects.
@@ -68,11 +71,14 @@ public partial class ScreenInGame
         var caption = UiBuild.Label(goBtnSpecialOffer, "txt", "Pack", 34, Color.White, UiBuild.Bottom, new Vector2(160, 50), new Vector2(0, -14));
         caption.OutlineColor = UiKit.Plum.WithAlpha(0.6f);
         caption.OutlineWidth = 3;
+        // Prices are on the cards: the balance they are paid from stays in sight.
+        coinCounter = Home.CoinController.Build(hud, UiBuild.Top, new Vector2(-40, -105));
     }
 
     private EquipmentMenuController BuildMenu(SceneObject hud)
     {
-        var menu = UiBuild.Rect(hud, "menu", UiBuild.Top, new Vector2(820, 150), new Vector2(0, -270));
+        // Low enough that the buttons' captions above it stay clear.
+        var menu = UiBuild.Rect(hud, "menu", UiBuild.Top, new Vector2(820, 150), new Vector2(0, -300));
         UiBuild.Image(menu, UiKit.Panel, Color.White, sliced: true, raycast: false);
         var controller = menu.AddComponent<EquipmentMenuController>();
         const float step = 128f;
@@ -82,19 +88,30 @@ public partial class ScreenInGame
             var o = UiBuild.Rect(menu, type.ToString(), UiBuild.Center, new Vector2(112, 112), new Vector2((i - 2.5f) * step, 0));
             var usingMark = UiBuild.Rect(o, "goUsing", UiBuild.Center, new Vector2(128, 128), Vector2.Zero);
             UiBuild.Image(usingMark, "ui/panel_inset", UiKit.Pink, sliced: true, raycast: false);
+            // A bright mint frame round a chosen slot, under its plate: chosen, not disabled.
+            var done = UiBuild.Rect(o, "goDone", UiBuild.Center, new Vector2(124, 124), Vector2.Zero);
+            UiBuild.Image(done, "ui/panel_inset", UiKit.Mint, sliced: true, raycast: false);
             UiBuild.Image(UiBuild.Rect(o, "plate", UiBuild.Center, new Vector2(108, 108), Vector2.Zero), "ui/panel_inset", Color.White, sliced: true, raycast: false);
-            var picture = UiBuild.Image(UiBuild.Rect(o, "icon", UiBuild.Center, new Vector2(92, 92), Vector2.Zero), icon, Color.White.WithAlpha(0.9f), raycast: false);
+            var picture = UiBuild.Image(UiBuild.Rect(o, "icon", UiBuild.Center, new Vector2(92, 92), Vector2.Zero), icon, Color.White, raycast: false);
             picture.PreserveAspect = true;
-            var done = UiBuild.Rect(o, "goDone", UiBuild.Center, new Vector2(108, 108), Vector2.Zero);
-            UiBuild.Image(done, "ui/panel_inset", UiKit.Mint.WithAlpha(0.45f), sliced: true, raycast: false);
-            var tick = UiBuild.Rect(o, "goTickDone", UiBuild.TopRight, new Vector2(52, 52), new Vector2(-6, -6));
+            var tick = UiBuild.Rect(o, "goTickDone", UiBuild.TopRight, new Vector2(58, 58), new Vector2(4, 4));
             UiBuild.Image(tick, "ui/icon_tick", Color.White, raycast: false);
-            controller.menuItemList.Add(o.AddComponent(new EquipmentMenuItem { type = type, goDone = done, goTickDone = tick, goUsing = usingMark }));
+            controller.menuItemList.Add(o.AddComponent(new EquipmentMenuItem
+            {
+                type = type, goDone = done, goTickDone = tick, goUsing = usingMark, imgIcon = picture, defaultIcon = picture.Sprite,
+            }));
             done.SetActive(false);
             tick.SetActive(false);
             usingMark.SetActive(false);
         }
+        controller.chosenIcon = ChosenIcon;
         return controller;
+    }
+
+    private string? ChosenIcon(EquipmentTypeEnum type)
+    {
+        var worn = Data.equipmentList.Find(e => e.Type == type);
+        return worn == null ? null : GetAsset(type)?.dataList.Find(i => i.Index == worn.Index)?.Icon;
     }
 
     private void BuildRefresh(SceneObject hud)
@@ -102,9 +119,10 @@ public partial class ScreenInGame
         goBtnRefresh = DressUpWidgets.RoundButton(hud, "btnRefresh", "ui/btn_round_mint", "ui/icon_refresh", UiBuild.Center, new Vector2(400, -120), RefreshItem);
         goAdsBtnRefresh = UiBuild.Rect(goBtnRefresh, "video", UiBuild.TopRight, new Vector2(64, 64), new Vector2(-8, -4));
         UiBuild.Image(goAdsBtnRefresh, "ui/icon_video", Color.White, raycast: false);
-        var caption = UiBuild.Label(goBtnRefresh, "txt", "New pair", 32, Color.White, UiBuild.Bottom, new Vector2(200, 50), new Vector2(0, -14));
-        caption.OutlineColor = UiKit.Plum.WithAlpha(0.6f);
-        caption.OutlineWidth = 3;
+        // On a pill of its own, so it reads over whatever the stage has behind it.
+        var plate = UiBuild.Rect(goBtnRefresh, "plate", UiBuild.Bottom, new Vector2(190, 56), new Vector2(0, -16));
+        UiBuild.Image(plate, "ui/badge_price", Color.White, sliced: true, raycast: false);
+        UiBuild.Label(plate, "txt", "New pair", 32, UiKit.Plum, UiBuild.Center, new Vector2(170, 46), new Vector2(0, 2));
         goBtnRefresh.SetActive(false);
     }
 

@@ -44,6 +44,8 @@ public partial class ScreenInGame : ScreenBase
     public SceneObject? goBtnRefresh;
     public SceneObject? goAdsBtnRefresh;
     public SceneObject? goBtnSpecialOffer;
+    /// <summary>The coin balance, in sight while the cards show prices.</summary>
+    public Home.CoinController? coinCounter;
     public Image? imgBG;
     public List<string> Bgs = new();
     public SpecialTypeEnum currentSpecialType;
@@ -240,8 +242,12 @@ public partial class ScreenInGame : ScreenBase
         else done();
     }
 
-    private static void RewardVideo(string position, Action watched)
+    /// <summary>The round's unlock videos (a card, a new pair, a pet) all report under the
+    /// general rewarded placement.</summary>
+    public const string VideoPlacement = "";
+
+    private static void RewardVideo(Action watched)
     {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowRewardVideo(watched, position);
+        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowRewardVideo(watched, VideoPlacement);
     }
 }

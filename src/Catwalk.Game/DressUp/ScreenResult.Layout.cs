@@ -16,6 +16,9 @@ public partial class ScreenResult
     public const float CharacterScale = 0.9f;
     private static readonly Vector2 ButtonSize = new(240, 130);
     private const float ButtonStep = 260;
+    /// <summary>Sorting orders above the character's own (1): the counter and buttons, then the flash.</summary>
+    private const int OverCharacterOrder = 3;
+    private const int FlashOrder = 60;
 
     public override void BuildLayout()
     {
@@ -26,6 +29,9 @@ public partial class ScreenResult
 
         fxDiscoLight = BuildDiscoLight(SceneObject);
         meteorEffect = MeteorEffectController.Build(SceneObject);
+
+        // Behind the model and her pet: the stream frames them and never covers them.
+        spawnEmojiController = SpawnEmojiController.Build(SceneObject);
 
         tfCharacterHolder = UiBuild.Rect(SceneObject, "tfCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FloorHeight));
         var pet = UiBuild.Rect(SceneObject, "pet", UiBuild.Bottom, new Vector2(240, 240), new Vector2(330, FloorHeight - 40));
@@ -39,7 +45,8 @@ public partial class ScreenResult
 
         var live = UiBuild.Rect(SceneObject, "live", UiBuild.Top, LiveController.PanelSize, new Vector2(0, -40 - LiveController.PanelSize.Y / 2));
         liveEffect = LiveController.Build(live);
-        spawnEmojiController = SpawnEmojiController.Build(SceneObject);
+        // The character sorts above the stage's own order; her hat must not cover the counter.
+        live.AddComponent(new Canvas { SortingOrder = OverCharacterOrder });
 
         BuildButtons(SceneObject);
 
@@ -47,6 +54,7 @@ public partial class ScreenResult
         curtainController.isOpen = true;
 
         var flash = UiBuild.Fill(SceneObject, "imgFlashEffect");
+        flash.AddComponent(new Canvas { SortingOrder = FlashOrder });
         imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
     }
 
@@ -78,6 +86,7 @@ public partial class ScreenResult
     private void BuildButtons(SceneObject parent)
     {
         var row = UiBuild.Rect(parent, "buttons", UiBuild.Bottom, new Vector2(1040, 160), new Vector2(0, 280));
+        row.AddComponent(new Canvas { SortingOrder = OverCharacterOrder });
         const float step = ButtonStep;
         tfBtnHome = UiBuild.PillButton(row, "btnHome", "Home", UiKit.ButtonSky, UiBuild.Center, ButtonSize, new Vector2(-1.5f * step, 0), OnBtnHomeClick).SceneObject;
         tfBtnReplay = UiBuild.PillButton(row, "btnReplay", "Battle", UiKit.ButtonLilac, UiBuild.Center, ButtonSize, new Vector2(-0.5f * step, 0), OnBtnReplayClick).SceneObject;

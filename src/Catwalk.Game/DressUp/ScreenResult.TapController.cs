@@ -20,11 +20,34 @@ public partial class ScreenResult
         public List<SceneObject> goUpArrowList = new();
 
         private Coroutine? hideArrow;
+        private bool ended;
 
         protected override void Awake() => SetArrows(false);
 
+        /// <summary>A new show: the hint asks for taps again.</summary>
+        public void StartTaps()
+        {
+            ended = false;
+            foreach (var t in tfScale) t.SetActive(true);
+        }
+
+        /// <summary>The counter has stopped, so nothing on the stage asks for taps any more.</summary>
+        public void EndTaps()
+        {
+            ended = true;
+            StopCoroutine(hideArrow);
+            hideArrow = null;
+            SetArrows(false);
+            foreach (var t in tfScale)
+            {
+                t.KillTweens();
+                t.SetActive(false);
+            }
+        }
+
         public void OnBtnTapClick()
         {
+            if (ended) return;
             screen?.OnTapHandle();
             UpdateArrowTime();
             foreach (var t in tfScale)

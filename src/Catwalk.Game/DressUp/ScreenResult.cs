@@ -43,10 +43,7 @@ public partial class ScreenResult : ScreenBase
     public List<string> Bgs = new();
     public TapController? tapController;
 
-    private Coroutine? show;
-
-    /// <summary>True while the four buttons are grown, because the show could not hand over by itself.</summary>
-    public bool ButtonsShown { get; private set; }
+    private Coroutine? show, handOver;
 
     private static DataManager Data => DataManager.Instance;
     private static AudioManager Audio => MonoSingleton<AudioManager>.Instance;
@@ -60,6 +57,7 @@ public partial class ScreenResult : ScreenBase
         if (!isShowing) return;
 
         liveEffect?.ShowEffect();
+        tapController?.StartTaps();
         LoadCharacter();
         petController?.LoadPet();
         HideButtons();
@@ -131,16 +129,30 @@ public partial class ScreenResult : ScreenBase
         ShowButtons();
     }
 
-    /// <summary>The end of the show: the counter stops and the stage flashes into the photo screen,
-    /// unless a popup is up, when the buttons grow instead and the player leaves by one of them.</summary>
+    /// <summary>The end of the show: the counter stops and the stage flashes into the photo screen.
+    /// A popup holding the stage (the rating prompt) is answered first; the hand-over waits for it.</summary>
     public void ShowButtons()
     {
         liveEffect?.HideEffect();
+        tapController?.EndTaps();
         if (PopupOpen)
         {
-            GrowButtons();
+            StopCoroutine(handOver);
+            handOver = StartCoroutine(IEHandOverAfterPopups());
             return;
         }
+        Flash();
+    }
+
+    private IEnumerator IEHandOverAfterPopups()
+    {
+        yield return new WaitWhile(() => PopupOpen);
+        handOver = null;
+        if (isShowing) Flash();
+    }
+
+    private void Flash()
+    {
         ShowSaveFx();
         if (imgFlashEffect == null)
         {
@@ -153,24 +165,10 @@ public partial class ScreenResult : ScreenBase
 
     public void HideButtons()
     {
-        ButtonsShown = false;
         foreach (var b in Buttons)
         {
             b.KillTweens();
             b.LocalScale = System.Numerics.Vector3.Zero;
-        }
-    }
-
-    private void GrowButtons()
-    {
-        ButtonsShown = true;
-        var shown = Buttons.Where(b => b.ActiveSelf).ToList();
-        for (int i = 0; i < shown.Count; i++)
-            if (shown[i].Rect is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2((i - (shown.Count - 1) / 2f) * ButtonStep, 0);
-        foreach (var b in Buttons)
-        {
-            b.KillTweens();
-            b.ScaleTo(1f, ButtonGrowSeconds).SetEase(Ease.OutBack);
         }
     }
 
@@ -233,7 +231,8 @@ public partial class ScreenResult : ScreenBase
     private void StopShow()
     {
         StopCoroutine(show);
-        show = null;
+        StopCoroutine(handOver);
+        show = handOver = null;
     }
 
     private static void Fx(ParticleSystem? fx, bool on)

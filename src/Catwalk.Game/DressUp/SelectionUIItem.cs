@@ -86,7 +86,7 @@ public class SelectionUIItem : ViewComponent
         goBtnAds?.SetActive(locked && buyType == BuyType.Ads);
         goAdsBG?.SetActive(locked && buyType == BuyType.Ads);
         goBtnCoin?.SetActive(locked && buyType == BuyType.Coin);
-        if (locked && buyType == BuyType.Coin && txtCoinPrice != null) txtCoinPrice.Text = GetBuyPrice().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (locked && buyType == BuyType.Coin && txtCoinPrice != null) txtCoinPrice.Text = App.NumberText.Whole(GetBuyPrice());
         goNormalBG?.SetActive(!locked);
         goLock?.SetActive(locked);
     }

@@ -50,7 +50,7 @@ public class BackgroundUIItem : ViewComponent
             else if (data.BuyType == BuyType.Coin)
             {
                 goCoin?.SetActive(true);
-                if (txtPrice != null) txtPrice.Text = data.BuyPrice.ToString(CultureInfo.CurrentCulture);
+                if (txtPrice != null) txtPrice.Text = App.NumberText.Whole(data.BuyPrice);
             }
             else if (data.BuyType == BuyType.Ads) goAds?.SetActive(true);
         }

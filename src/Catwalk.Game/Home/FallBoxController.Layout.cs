@@ -30,6 +30,7 @@ public partial class FallBoxController
         picture.LocalRotation = -SwayDegrees;
         picture.RotateTo(SwayDegrees, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         box.AddComponent<Button>().Clicked += onBoxClick;
+        controller.boxGroup = box.AddComponent(new CanvasGroup { BlocksRaycasts = true, Interactable = true });
         controller.tfGiftBox = box;
         return controller;
     }

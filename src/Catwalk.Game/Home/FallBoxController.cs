@@ -23,6 +23,9 @@ public partial class FallBoxController : ViewComponent
     public SceneObject? tfRight;
     public SceneObject? tfGiftBox;
     public Vector3 randomPos;
+    /// <summary>Fades the box in as it appears and out before it goes, instead of popping.</summary>
+    public Engine.Ui.CanvasGroup? boxGroup;
+    public const float FadeSeconds = 0.5f;
 
     private Coroutine? fallSequence;
 
@@ -67,6 +70,16 @@ public partial class FallBoxController : ViewComponent
             tfGiftBox.SetActive(true);
             // Never stopped: a claimed or hidden box keeps falling unseen until the next pass places it.
             tfGiftBox.MoveYTo(randomPos.Y - FallDistance, FallSeconds).SetEase(Ease.Linear);
+            if (boxGroup != null)
+            {
+                Host.Tweens.Kill(boxGroup);
+                boxGroup.Alpha = 0f;
+                var fade = Host.Tweens.Sequence();
+                fade.Append(boxGroup.FadeTo(1f, FadeSeconds));
+                fade.AppendInterval(FallSeconds - 2 * FadeSeconds);
+                fade.Append(boxGroup.FadeTo(0f, FadeSeconds));
+                fade.SetTarget(boxGroup);
+            }
             yield return new WaitForSeconds(FallSeconds + StayAfterFall);
             tfGiftBox.SetActive(false);
         }

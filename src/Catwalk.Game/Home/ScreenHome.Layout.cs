@@ -25,7 +25,9 @@ public partial class ScreenHome
         BuildHeader();
 
         var viewport = UiBuild.Fill(SceneObject, "scroll");
-        viewport.Rect!.Stretch(0, 0, 0, HeaderHeight);
+        // Above the banner strip, so the last card can be scrolled clear of it.
+        viewport.Rect!.Stretch(0, Ads.House.HouseAdLayer.BannerHeight, 0, HeaderHeight);
+        viewport.AddComponent<RectMask>();
         var content = viewport.CreateChild("content");
         var contentRect = content.AddComponent(new RectTransform())
             .Place(UiBuild.Top, new Vector2(2 * CardSize.X + CardGap.X, 100), Vector2.Zero, new Vector2(0.5f, 1));

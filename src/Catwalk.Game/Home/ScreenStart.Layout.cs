@@ -58,7 +58,8 @@ public partial class ScreenStart
         txtPlayerName = UiBuild.Label(plate, "txtPlayerName", "", 44, UiKit.Plum, UiBuild.Center, new Vector2(240, 80), new Vector2(40, 2));
         txtPlayerName.AutoShrink = true;
         var ring = UiBuild.Rect(profile, "avatarRing", LeftMiddle, new Vector2(150, 150), new Vector2(75, 0));
-        UiBuild.Image(ring, "ui/btn_round_pink", Color.White, raycast: false);
+        // The ring takes the touch too: the avatar is the first thing a player taps.
+        UiBuild.Image(ring, "ui/btn_round_pink", Color.White);
         var avatar = UiBuild.Rect(ring, "imgAvatar", UiBuild.Center, new Vector2(116, 116), new Vector2(0, 6));
         imgAvatar = UiBuild.Image(avatar, "avatars/avatar_1", Color.White, raycast: false);
         imgAvatar.PreserveAspect = true;

@@ -56,17 +56,23 @@ public partial class ScreenStart : ScreenBase
         selectBGController?.ForceHide();
         selectBGController?.SelectItem(cachedBGIndex);
         var bg = Data.GetAsset<BackgroundAsset>()?.GetData(cachedBGIndex);
-        if (bg != null && imgBG != null) imgBG.Sprite = Host.Sprites.Get(bg.BGSprite);
+        if (bg == null) return;
+        var sprite = Host.Sprites.Get(bg.BGSprite);
+        if (imgBG != null) imgBG.Sprite = sprite;
+        // The stage button's little copy shows the same stage.
+        if (imgBG2 != null) imgBG2.Sprite = sprite;
     }
 
     public override void OnShow()
     {
         base.OnShow();
         BannerAdsManager.instance?.ReloadBanner();
+        // Nothing points at the battle while it is still locked.
+        bool battleOpen = Data.CanPlaySolo();
         if (Save.tutorial.IsFirstMakeoverPlay) goHandTutorial?.SetActive(true);
-        else if (!Save.tutorial.IsDoneSelectBattleTutorial) goBattleHandTutorial?.SetActive(true);
-        goLockModeBattle?.SetActive(!Data.CanPlaySolo());
-        goNotiBattle?.SetActive(Save.dressUpGameCount >= 1 && Save.totalGame == 0);
+        else if (!Save.tutorial.IsDoneSelectBattleTutorial && battleOpen) goBattleHandTutorial?.SetActive(true);
+        goLockModeBattle?.SetActive(!battleOpen);
+        goNotiBattle?.SetActive(battleOpen && Save.dressUpGameCount >= 1 && Save.totalGame == 0);
         LoadCharacter();
         ShowCharacter();
         LoadPlayerProfile();

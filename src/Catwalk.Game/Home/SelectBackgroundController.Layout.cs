@@ -11,7 +11,8 @@ public partial class SelectBackgroundController
 {
     public static readonly Vector2 BoardSize = new(1080, 470);
     public static readonly Vector2 CellSize = new(210, 300);
-    private const float Gap = 22f;
+    /// <summary>Four whole cells fill the board's width; the rest scroll in from past its edge.</summary>
+    private const float Gap = 48f;
 
     /// <summary>Builds the background board along the bottom of <paramref name="parent"/> with its
     /// backdrop (a tap on it puts the board away); cell taps go to <paramref name="onItemClick"/>.</summary>
@@ -37,6 +38,8 @@ public partial class SelectBackgroundController
         title.OutlineWidth = 4;
 
         var viewport = UiBuild.Rect(board, "scroll", UiBuild.Top, new Vector2(BoardSize.X - 60, CellSize.Y + 40), new Vector2(0, -110 - (CellSize.Y + 40) / 2));
+        // Cells scroll inside the board's inset instead of running over its rounded edge.
+        viewport.AddComponent<RectMask>();
         var content = viewport.CreateChild("content");
         var contentRect = content.AddComponent(new RectTransform())
             .Place(UiBuild.TopLeft, new Vector2(BoardSize.X - 60, CellSize.Y + 40), Vector2.Zero, new Vector2(0, 1));
@@ -46,6 +49,9 @@ public partial class SelectBackgroundController
         });
         var scroll = viewport.AddComponent(new ScrollView { Content = contentRect, Horizontal = true, Vertical = false });
         scroll.Viewport = viewport.Rect!;
+        // No cell is cut at the edge, so a small arrow tells there are more to scroll to.
+        var more = UiBuild.Rect(board, "imgMore", new Vector2(1f, 0.5f), new Vector2(44, 44), new Vector2(-16, -40));
+        UiBuild.Image(more, "ui/icon_arrow_right", Color.White.WithAlpha(0.85f), raycast: false);
 
         controller.tfBoard = board;
         controller.tfShowPos = show;

@@ -51,8 +51,16 @@ public static class HomeSceneBuilder
         ui.popupBreaKAds = overlay;
 
         BuildClickEffect(canvas);
+        BuildCoinFlight(canvas);
         MotionComfort.RegisterAll(canvas);
         KeyboardPlay.Wire(ui);
+    }
+
+    private static void BuildCoinFlight(SceneObject canvas)
+    {
+        var layer = UiBuild.Fill(canvas, "CoinFlight");
+        layer.AddComponent(new Canvas { SortingOrder = OverlaySortingOrder + 5 });
+        layer.AddComponent<App.Effects.CoinFlight>();
     }
 
     private static IEnumerable<ScreenBase> CreateScreens(SceneObject parent)

@@ -18,13 +18,15 @@ public static class StandInSceneBuilder
         canvas.AddComponent<SceneHop>().target = GameScenes.HomeIndex;
     }
 
-    /// <summary>The rhythm scene stand-in: its name and a button back to the main scene.</summary>
+    /// <summary>The rhythm scene stand-in: the "coming soon" card and a way back to the main scene.</summary>
     public static void BuildGamePlay(Scene scene)
     {
         var canvas = CanvasRoot(scene);
-        UiBuild.Image(canvas, null, UiKit.Sky);
-        UiBuild.Label(canvas, "txtTitle", "GamePlay", 96, UiKit.Plum, UiBuild.Center, new Vector2(1000, 160), new Vector2(0, 200));
-        UiBuild.PillButton(canvas, "btnBack", "Back", UiKit.ButtonPink, UiBuild.Center, new Vector2(420, 150), new Vector2(0, -100),
+        UiBuild.Image(canvas, "backgrounds/bg_1", Color.White);
+        UiBuild.Image(UiBuild.Fill(canvas, "veil"), null, UiKit.Dim, raycast: false);
+        var card = UiBuild.Rect(canvas, "card", UiBuild.Center, ComingSoonCard.Size, new Vector2(0, 40));
+        ComingSoonCard.Fill(card, GameScenes.GamePlay);
+        UiBuild.PillButton(canvas, "btnBack", "Home", UiKit.ButtonPink, UiBuild.Bottom, new Vector2(420, 150), new Vector2(0, 260),
             () => canvas.Host.Scenes.LoadScene(GameScenes.Home));
     }
 

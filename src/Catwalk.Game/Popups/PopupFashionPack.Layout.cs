@@ -31,6 +31,6 @@ public partial class PopupFashionPack
         goAds = video.SceneObject.Find("icon");
         var coin = PopupLayout.IconPill(b, "btnCoin", "", UiKit.ButtonPink, PopupLayout.IconCoin, UiBuild.Bottom, new Vector2(380, 150), new Vector2(200, 130), OnBtnCoinClick);
         txtCoinPrice = coin.SceneObject.Find("txt")!.GetComponent<Label>();
-        txtCoinPrice!.Text = coinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtCoinPrice!.Text = NumberText.Whole(coinPrice);
     }
 }

@@ -87,7 +87,7 @@ public partial class PopupFashionPack : PopupBase
         }
         goAds?.SetActive(!IsTutorial);
         meteorEffectController?.StartSpawnMeteor();
-        if (txtCoinPrice != null) txtCoinPrice.Text = IsTutorial ? "0" : coinPrice.ToString(CultureInfo.InvariantCulture);
+        if (txtCoinPrice != null) txtCoinPrice.Text = IsTutorial ? "0" : NumberText.Whole(coinPrice);
         CheckTextColor();
     }
 

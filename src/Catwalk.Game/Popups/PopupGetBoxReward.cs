@@ -14,12 +14,27 @@ public partial class PopupGetBoxReward : PopupBase
     /// <summary>Coins paid when shown; the caller sets it before showing.</summary>
     public int coinGain;
 
+    /// <summary>True while coins paid at show wait for Claim to fly into the counter.</summary>
+    private bool coinsHeld;
+
     public void SetCoin(int coin) => coinGain = coin;
 
     public override void OnShow()
     {
         base.OnShow();
+        // The coins are in the save from now on; the counter shows them arrive when claimed.
+        if (coinGain > 0 && !coinsHeld)
+        {
+            coinsHeld = true;
+            Home.CoinController.Hold();
+        }
         GetReward();
+    }
+
+    public override void OnHide()
+    {
+        ReleaseCoins(fly: false);
+        base.OnHide();
     }
 
     public void GetReward()
@@ -45,6 +60,15 @@ public partial class PopupGetBoxReward : PopupBase
         MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
         PopupAds.HideMRECs();
         Master.HapticLight();
+        ReleaseCoins(fly: true);
         OnHide();
+    }
+
+    private void ReleaseCoins(bool fly)
+    {
+        if (!coinsHeld) return;
+        coinsHeld = false;
+        if (fly && goCoin != null) App.Effects.CoinFlight.ToCounter(goCoin.WorldPosition, Home.CoinController.Release);
+        else Home.CoinController.Release();
     }
 }

@@ -9,9 +9,13 @@ public partial class PopupGetReward
     public const int CellCount = 5;
     private const float CellSize = 240f;
     private const float CellPitch = 280f;
-    private const float RowPitch = 280f;
-    private const float CellsCentreY = 10f;
     private const int PerRow = 3;
+    private const float LargeCellSize = 320f;
+    private const float BoardWidth = 920f;
+    private const float HeaderHeight = 330f;
+    private const float MessageFromTop = 210f;
+    private const float LowRewardHeight = 90f;
+    private const float FooterHeight = 250f;
 
     public override void BuildLayout()
     {
@@ -36,16 +40,30 @@ public partial class PopupGetReward
         return cell;
     }
 
-    /// <summary>Puts the first <paramref name="shown"/> cells in centred rows of three, the rows centred too.</summary>
+    /// <summary>Puts the first <paramref name="shown"/> cells in centred rows of three, the rows
+    /// centred too, and fits the board round them: one or two items sit large in a short board.</summary>
     private void ArrangeCells(int shown)
     {
         int rows = Math.Max(1, (shown + PerRow - 1) / PerRow);
+        float cell = shown <= 2 ? LargeCellSize : CellSize;
+        float pitch = shown <= 2 ? LargeCellSize + 50f : CellPitch;
+        float rowPitch = cell + 40f;
+        bool low = goLowReward?.ActiveSelf ?? false;
+        float height = HeaderHeight + rows * rowPitch + (low ? LowRewardHeight : 0f) + FooterHeight;
+        float top = height / 2f;
+        if (board?.Rect is { } rect) rect.SizeDelta = new Vector2(BoardWidth, height);
+        if (board?.Find("txtMess")?.Rect is { } mess) mess.AnchoredPosition = new Vector2(0, top - MessageFromTop);
+        float cellsTop = top - HeaderHeight;
         for (int i = 0; i < Math.Min(shown, rewardUIItemList.Count); i++)
         {
             int row = i / PerRow, inRow = Math.Min(PerRow, shown - row * PerRow);
-            float x = (i % PerRow - (inRow - 1) / 2f) * CellPitch;
-            float y = CellsCentreY + ((rows - 1) / 2f - row) * RowPitch;
-            rewardUIItemList[i].SceneObject.Rect!.AnchoredPosition = new Vector2(x, y);
+            float x = (i % PerRow - (inRow - 1) / 2f) * pitch;
+            float y = cellsTop - (row + 0.5f) * rowPitch;
+            var o = rewardUIItemList[i].SceneObject;
+            o.Rect!.AnchoredPosition = new Vector2(x, y);
+            o.Rect.SizeDelta = new Vector2(cell, cell);
+            if (rewardUIItemList[i].imgIcon?.SceneObject.Rect is { } icon) icon.SizeDelta = new Vector2(cell - 40, cell - 40);
         }
+        if (goLowReward?.Rect is { } lowRect) lowRect.AnchoredPosition = new Vector2(0, cellsTop - rows * rowPitch - LowRewardHeight / 2f + 10f);
     }
 }

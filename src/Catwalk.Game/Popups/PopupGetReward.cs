@@ -65,10 +65,37 @@ public partial class PopupGetReward : PopupBase
         foreach (var cell in rewardUIItemList) cell.SceneObject.SetActive(false);
     }
 
+    protected override bool GuardsEarlyTaps => true;
+
     protected override void OnBoardShown()
     {
         var result = UIManager.Instance.GetScreen<ScreenResult>();
-        ShowAmountRewards(result?.GetRewardCount() ?? 0);
+        var paid = result?.liveEffect?.grantedRewards;
+        if (paid is { Count: > 0 }) ShowGrantedRewards(paid);
+        else ShowAmountRewards(result?.GetRewardCount() ?? 0);
+    }
+
+    /// <summary>Shows items the show's milestones already paid, popping in turn; grants nothing more.</summary>
+    public void ShowGrantedRewards(IReadOnlyList<EquipmentData> paid)
+    {
+        Host.Log.Error(string.Format("Gain {0} reward", paid.Count));
+        goLowReward?.SetActive(paid.Count > LowRewardAbove);
+        equipmentListUsing.Clear();
+        equipmentListUsing.AddRange(paid);
+        int shown = 0;
+        foreach (var pick in paid)
+        {
+            var item = GetEquipmentItem(pick);
+            if (item == null || shown >= rewardUIItemList.Count) continue;
+            var cell = rewardUIItemList[shown];
+            cell.SetData(item);
+            cell.SceneObject.KillTweens();
+            cell.SceneObject.LocalScale = System.Numerics.Vector3.Zero;
+            cell.SceneObject.ScaleTo(1f, CellPopSeconds).SetEase(Ease.OutBack).SetDelay(CellStaggerSeconds * shown);
+            shown++;
+        }
+        for (int i = shown; i < rewardUIItemList.Count; i++) rewardUIItemList[i].SceneObject.SetActive(false);
+        ArrangeCells(shown);
     }
 
     public void ShowAmountRewards(int amount)
@@ -168,6 +195,8 @@ public partial class PopupGetReward : PopupBase
 
     public void OnBtnCloseClick()
     {
+        // The popup comes up by itself over a stage the player was tapping.
+        if (!TakesTap) return;
         MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
         PopupAds.Placement(ClosePlacement, () =>
         {

@@ -17,7 +17,7 @@ public partial class PopupNotEnoughCoin : PopupBase
     public override void OnInit()
     {
         base.OnInit();
-        if (txtRewardCoin != null) txtRewardCoin.Text = rewardCoin.ToString(CultureInfo.InvariantCulture);
+        if (txtRewardCoin != null) txtRewardCoin.Text = NumberText.Whole(rewardCoin);
     }
 
     public void OnBtnGetCoinClick()
@@ -26,7 +26,11 @@ public partial class PopupNotEnoughCoin : PopupBase
         PopupAds.RewardVideo(RewardPlacement, () =>
         {
             if (IsDestroyed) return;
+            // The gift flies from the offer into the counter, which counts up as it lands.
+            Home.CoinController.Hold();
             DataManager.Instance.GetData<DataUser>()!.AddCoin(rewardCoin);
+            var from = txtRewardCoin?.SceneObject.WorldPosition ?? SceneObject.WorldPosition;
+            App.Effects.CoinFlight.ToCounter(from, Home.CoinController.Release);
             OnHide();
         });
     }

@@ -39,17 +39,20 @@ public partial class PopupRating : PopupBase
             int star = i;
             if (btnArray[i] != null) btnArray[i].Clicked += () =>
             {
+                if (!TakesTap) return;
                 ButtonFeedback.Play();
                 OnChooseStar(star);
             };
         }
         if (btnClose != null) btnClose.Clicked += () =>
         {
+            if (!TakesTap) return;
             ButtonFeedback.Play();
             OnHide();
         };
         if (btnRate != null) btnRate.Clicked += () =>
         {
+            if (!TakesTap) return;
             ButtonFeedback.Play();
             StartCoroutine(I_Rate(rateCount));
         };
@@ -65,6 +68,9 @@ public partial class PopupRating : PopupBase
         UIManager.Instance.ShowPopup<PopupRating>();
         return true;
     }
+
+    /// <summary>It comes up by itself in the middle of the live show, under the tapping finger.</summary>
+    protected override bool GuardsEarlyTaps => true;
 
     public override void OnShow()
     {

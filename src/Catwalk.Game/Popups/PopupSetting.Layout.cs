@@ -43,9 +43,11 @@ public partial class PopupSetting
         UiBuild.Image(sw, null, Color.Clear);
         toggle = sw.AddComponent<ToggleController>();
         toggle.goOn = UiBuild.Fill(sw, "on");
-        UiBuild.Image(toggle.goOn, "ui/toggle_on", Color.White, raycast: false);
+        UiBuild.Image(toggle.goOn, "ui/toggle_track_on", Color.White, raycast: false);
         toggle.goOff = UiBuild.Fill(sw, "off");
-        UiBuild.Image(toggle.goOff, "ui/toggle_off", Color.White, raycast: false);
+        UiBuild.Image(toggle.goOff, "ui/toggle_track_off", Color.White, raycast: false);
+        toggle.knob = UiBuild.Rect(sw, "knob", UiBuild.Center, new Vector2(72, 80), new Vector2(40, -4));
+        UiBuild.Image(toggle.knob, "ui/toggle_knob", Color.White, raycast: false);
         toggle.ChangeState(true);
         return sw.AddComponent<Button>();
     }

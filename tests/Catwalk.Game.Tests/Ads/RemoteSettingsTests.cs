@@ -11,21 +11,27 @@ public sealed class RemoteSettingsTests : IDisposable
     private readonly string folder = RemoteGame.NewFolder();
 
     [Fact]
-    public void Without_an_address_the_service_is_unavailable_and_the_defaults_hold()
+    public void Without_an_address_the_local_service_is_ready_at_once_logs_no_failure_and_the_defaults_hold()
     {
         using var game = RemoteGame.Start(folder, handler: null, url: null);
-        game.Advance(3.5f);
+        game.Advance(70f);
         Assert.Equal((1, 6, 25), RemoteGame.Values);
-        Assert.False(RemoteConfigControl.instance!.isServiceInitialized);
-        Assert.False(RemoteConfigControl.instance.isDataFetched);
-        Assert.Equal(4, game.LogLines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("Could not resolve all remote config dependencies")));
-        Assert.Equal(4f, RemoteServicesManager.instance!.time);
+        Assert.True(RemoteConfigControl.instance!.isServiceInitialized);
+        Assert.IsType<LocalRemoteConfigService>(RemoteServicesManager.instance!.service);
+        Assert.Equal(1f, RemoteServicesManager.instance.time);
+        Assert.DoesNotContain(game.LogLines, l => l.Message.Contains("Could not resolve all remote config dependencies"));
+        Assert.Single(game.LogLines, l => l.Level == LogLevel.Error && l.Message.Contains("remote config", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(25, game.Host.Preferences.GetInt(RemoteConfigControl.AdsIntervalKey, 0));
     }
 
     [Fact]
-    public void The_check_gives_up_after_a_minute()
+    public void With_an_unusable_address_the_check_fails_once_a_second_and_gives_up_after_a_minute()
     {
-        using var game = RemoteGame.Start(folder, handler: null, url: null);
+        using var game = RemoteGame.Start(folder, handler: null, url: "ftp://example.invalid/remote.json");
+        game.Advance(3.5f);
+        Assert.Equal((1, 6, 25), RemoteGame.Values);
+        Assert.False(RemoteConfigControl.instance!.isServiceInitialized);
+        Assert.Equal(4, game.LogLines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("Could not resolve all remote config dependencies")));
         game.Advance(70f);
         Assert.Equal(60f, RemoteServicesManager.instance!.time);
         Assert.Equal(60, game.LogLines.Count(l => l.Message.Contains("Could not resolve all remote config dependencies")));

@@ -71,9 +71,7 @@ internal static class AlbumGame
             game.AdvanceUntil(() => game.InGame().goCover!.ActiveSelf, 3f, $"{slot} to be chosen");
         }
         var outfit = DataManager.Instance.equipmentList.Select(e => (e.Type, e.Index)).ToList();
-        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing || game.Screen<ScreenResult>().ButtonsShown, 30f, "the end of the show");
-        if (!game.Screen<ScreenSaveArchives>().isShowing) game.Click("Canvas/Screens/ScreenResult/buttons/btnSave");
-        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 10f, "the photo screen");
+        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 30f, "the photo screen after the show");
         game.Advance(1.5f);
         if (game.Popups["PopupGetReward"].IsOpen)
         {

@@ -221,16 +221,14 @@ public class BattleCareerTests
             game.AdvanceUntil(() => game.InGame().goCover!.ActiveSelf, 20f, $"{slot} to be chosen");
         }
         game.AdvanceUntil(() => game.Screen<ScreenResult>().isShowing, 10f, "the show");
-        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing || game.Screen<ScreenResult>().ButtonsShown
-            || game.Popups["PopupRating"].IsOpen, 20f, "the end of the show");
+        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing || game.Popups["PopupRating"].IsOpen, 20f, "the end of the show");
         if (game.Popups["PopupRating"].IsOpen)
         {
-            game.Advance(0.4f);
+            // The rating popup ignores taps for a moment after it settles.
+            game.Advance(1f);
             game.Click("Canvas/Popups/PopupRating/board/stars/star4");
-            game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing || game.Screen<ScreenResult>().ButtonsShown, 20f, "the end of the show");
         }
-        if (!game.Screen<ScreenSaveArchives>().isShowing) game.Click("Canvas/Screens/ScreenResult/buttons/btnSave");
-        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 10f, "the photo screen");
+        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 20f, "the photo screen");
         game.Advance(1.5f);
         if (game.Popups["PopupGetReward"].IsOpen)
         {
@@ -260,6 +258,7 @@ public class BattleCareerTests
     /// opponent with the player's face and the table's generation.</summary>
     private static bool Expected(string message) =>
         message.StartsWith("Could not resolve all remote config dependencies", StringComparison.Ordinal)
+        || message.StartsWith("Remote config dependencies are available", StringComparison.Ordinal)
         || message.Contains("getAdapterStatusMap", StringComparison.Ordinal)
         || message.StartsWith("Gain ", StringComparison.Ordinal)
         || message == "case same avatar"

@@ -69,7 +69,6 @@ internal static class CosplayGame
         {
             if (game.Popups["PopupRating"].IsOpen && game.Popups["PopupRating"].board!.LocalScale.X == 1f)
                 game.Click("Canvas/Popups/PopupRating/board/stars/star4");
-            if (game.Screen<ScreenResult>().ButtonsShown && !game.OpenPopups.Any()) game.Click("Canvas/Screens/ScreenResult/buttons/btnSave");
             return game.CosplayResult().isShowing;
         }, 40f, "the cosplay result");
     }

@@ -111,6 +111,9 @@ public class DressUpRoundTests
         else
         {
             Assert.Equal(coinsLeft, game.Save.coin);
+            // The balance on the stage counts down to what is left.
+            game.Advance(Catwalk.Game.Home.CoinController.CountSeconds);
+            Assert.Equal(NumberText.Whole(coinsLeft), stage.coinCounter!.txtCoin!.Text);
             Assert.Equal(item.Index, game.Worn(EquipmentTypeEnum.Hair));
             Assert.DoesNotContain(game.Save.unlockedEquipment, e => e.Type == item.Type && e.Index == item.Index);
             Assert.True(item.IsLock, "the catalogue item itself stays locked");
@@ -132,10 +135,12 @@ public class DressUpRoundTests
         var item = game.Offer(left, i => i.IsLock && !i.IsRewardAdItem && i.BuyType == buyType);
         int before = game.Worn(EquipmentTypeEnum.Hair);
         game.SetNextAdOutcome(outcome);
+        Ads.AdsManager.rewardAdsPosition = "unset";
 
         game.Click(left ? LeftCard : RightCard);
         game.Advance(8f);
 
+        Assert.Equal(ScreenInGame.VideoPlacement, Ads.AdsManager.rewardAdsPosition); // the general rewarded placement
         Assert.Equal(taken ? item.Index : before, game.Worn(EquipmentTypeEnum.Hair));
         Assert.Equal(5000, game.Save!.coin);
         if (!taken) Assert.True((left ? stage.leftSelection! : stage.rightSelection!).CanSelect);

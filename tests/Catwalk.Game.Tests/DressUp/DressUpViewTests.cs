@@ -64,6 +64,13 @@ public class DressUpViewTests
         menu.GoToStep(EquipmentTypeEnum.Skirt);
         Assert.Equal([true, true, false, false, false, false], menu.menuItemList.Select(m => m.IsDone));
         Assert.Equal([false, false, true, false, false, false], menu.menuItemList.Select(m => m.IsUsing));
+        // A done slot shows the item chosen for it; the others keep their slot picture.
+        var hair = DataManager.Instance.equipmentList.Find(e => e.Type == EquipmentTypeEnum.Hair)!;
+        var chosen = DataManager.Instance.GetAsset<HairAsset>()!.dataList.Find(i => i.Index == hair.Index)!;
+        Assert.Equal(chosen.Icon, menu.menuItemList[0].imgIcon!.Sprite!.Id);
+        Assert.Same(menu.menuItemList[2].defaultIcon, menu.menuItemList[2].imgIcon!.Sprite);
+        menu.GoToStep(EquipmentTypeEnum.Hair);
+        Assert.Same(menu.menuItemList[0].defaultIcon, menu.menuItemList[0].imgIcon!.Sprite);
         Assert.Equal(EquipmentTypeEnum.Face, menu.menuItemList[^1].Type);
         menu.DoneLastStep();
         Assert.True(menu.menuItemList[^1].IsDone);

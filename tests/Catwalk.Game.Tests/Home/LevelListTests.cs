@@ -43,6 +43,24 @@ public class LevelListTests
     }
 
     [Fact]
+    public void The_last_card_scrolls_clear_of_the_banner_strip()
+    {
+        using var game = AtLevelList();
+        var screen = game.Screen<ScreenHome>();
+        var last = screen.levelUIItemList.Last(c => c.SceneObject.ActiveSelf).SceneObject;
+        for (int i = 0; i < 4; i++)
+        {
+            game.Drag("Canvas/Screens/ScreenHome/scroll", new System.Numerics.Vector2(0, -900), 0.3f);
+            game.Advance(1f);
+        }
+        var rect = last.Rect!;
+        var bottom = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(rect.LocalRect.Center.X, rect.LocalRect.YMin), last.WorldMatrix);
+        float fromScreenBottom = Engine.Input.InputQueue.WorldToCanvas(bottom).Y;
+        Assert.True(Engine.Rendering.DrawListBuilder.CanvasHeight - fromScreenBottom >= Ads.House.HouseAdLayer.BannerHeight,
+            $"the last card ends {Engine.Rendering.DrawListBuilder.CanvasHeight - fromScreenBottom} px above the bottom");
+    }
+
+    [Fact]
     public void Cards_are_rebuilt_at_every_showing_and_surplus_ones_hide()
     {
         using var game = AtLevelList();

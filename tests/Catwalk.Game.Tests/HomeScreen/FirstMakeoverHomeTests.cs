@@ -35,6 +35,6 @@ public class FirstMakeoverHomeTests
         Assert.Equal(0, record.Index);
         foreach (var item in outfit) Assert.Equal(SkinOf(record, item), Wears(view, item.Type));
         Assert.False(game.Home().goHandTutorial!.ActiveSelf);
-        Assert.True(game.Home().goBattleHandTutorial!.ActiveSelf);
+        Assert.False(game.Home().goBattleHandTutorial!.ActiveSelf); // battles are still locked
     }
 }

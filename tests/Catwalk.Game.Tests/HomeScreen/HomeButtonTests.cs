@@ -73,7 +73,8 @@ public class HomeButtonTests
 
     [Theory]
     [InlineData(0, 0, false, true, false, true, false, true, false)]
-    [InlineData(1, 0, false, false, false, true, true, false, true)]
+    // Locked: neither the hand nor the notice points at it yet.
+    [InlineData(1, 0, false, false, false, true, false, false, false)]
     [InlineData(3, 0, false, false, false, false, true, false, true)]
     [InlineData(3, 1, false, false, true, false, false, false, false)]
     [InlineData(0, 0, true, false, false, false, false, false, true)]
@@ -113,6 +114,7 @@ public class HomeButtonTests
     [Theory]
     [InlineData("btnCosplay", "cosplay_click", "PopupSelectCosplay")]
     [InlineData("btnProfile", "profile", "PopupPlayerProfile")]
+    [InlineData("btnProfile/avatarRing", "profile", "PopupPlayerProfile")]
     public void Popups_behind_a_placement_open_once_it_is_over(string button, string placement, string popup)
     {
         using var game = PopupGame.AtHome();

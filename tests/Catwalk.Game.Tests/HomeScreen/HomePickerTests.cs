@@ -128,8 +128,30 @@ public class HomePickerTests
         using var game = PopupGame.AtHome(folder);
         var home = game.Home();
         Assert.Same(game.Host.Sprites.Get("backgrounds/bg_2"), home.imgBG!.Sprite);
+        Assert.Same(home.imgBG.Sprite, home.imgBG2!.Sprite); // the stage button's picture agrees
         Assert.Equal(1, home.cachedBGIndex);
         Assert.True(home.selectBGController!.bgItemList.Single(c => c.GetIndex() == 1).goSelected!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_pose_cell_shows_the_icon_of_the_pose_it_gives()
+    {
+        using var game = PopupGame.AtHome();
+        var poses = DataManager.Instance.GetAsset<PoseAsset>()!.dataList;
+        game.Save!.UnlockedPose.AddRange(poses.Select(p => p.Index));
+        DataManager.Instance.RaisePoseUnlocked();
+        // Each icon is drawn for one pose and named after its animation.
+        Assert.All(poses, p => Assert.Equal("poses/" + p.AnimName + "_icon", p.Icon));
+        Assert.Equal(poses.Count, poses.Select(p => p.Icon).Distinct().Count());
+        foreach (var pose in poses)
+        {
+            var cell = OpenPoses(game, pose.Index);
+            Assert.Equal(pose.Icon, cell.imgIcon!.Sprite!.Id);
+            game.Click(PathOf(cell.SceneObject));
+            Assert.Equal(pose.AnimName, game.Home().character!.currentAnimationName);
+            game.Click(Hud + "btnPose");
+            game.Advance(Slide);
+        }
     }
 
     private static string StoredRecord(GameDriver game) =>

@@ -120,10 +120,10 @@ public class MakeoverLoopTests
         Assert.Empty(unexpected);
     }
 
-    /// <summary>Error lines the rules ask for: the remote-settings check with no address, the ad
-    /// adapters' status, and the reward popup's own count line.</summary>
+    /// <summary>Error lines the rules ask for: the remote settings being ready, the ad adapters'
+    /// status, and the reward popup's own count line. A default start has no dependency failure.</summary>
     private static bool Expected(string message) =>
-        message.StartsWith("Could not resolve all remote config dependencies", StringComparison.Ordinal)
+        message.StartsWith("Remote config dependencies are available", StringComparison.Ordinal)
         || message.Contains("getAdapterStatusMap", StringComparison.Ordinal)
         || message.StartsWith("Gain ", StringComparison.Ordinal);
 
@@ -138,7 +138,7 @@ public class MakeoverLoopTests
             // The rating prompt comes up during the first show; the player answers it and taps on.
             if (game.Popups["PopupRating"].IsOpen)
             {
-                game.Advance(0.4f);
+                game.Advance(0.8f);
                 game.Click("Canvas/Popups/PopupRating/board/stars/star4"); // five stars; it closes itself
                 game.AdvanceUntil(() => !game.Popups["PopupRating"].IsOpen, 5f, "the rating prompt to close");
                 continue;
@@ -147,10 +147,6 @@ public class MakeoverLoopTests
             taps++;
             game.Advance(0.2f);
         }
-        // The rating prompt holds the stage on the first show; answering it lets the player go on.
-        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing || game.Screen<ScreenResult>().ButtonsShown, 20f, "the end of the show");
-        // When a popup held the stage at the end, the grown buttons lead on.
-        if (!game.Screen<ScreenSaveArchives>().isShowing) game.Click(ResultStage + "buttons/btnSave");
         game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 10f, "the photo screen");
         return live.coinCount;
     }

@@ -40,6 +40,26 @@ public class BoxRewardTests
     }
 
     [Fact]
+    public void The_counter_shows_the_box_coins_arrive_with_their_flight_when_claimed()
+    {
+        using var game = PopupGame.AtHome();
+        var counter = game.Screen<Catwalk.Game.Home.ScreenStart>().coinController!;
+        int before = game.Save!.coin;
+        game.Popup<PopupGetBoxReward>().SetCoin(2000);
+        game.UI.ShowPopup<PopupGetBoxReward>();
+        game.Advance(PopupGame.Settle + 1f);
+        Assert.Equal(before + 2000, game.Save.coin); // paid at once, so never lost
+        Assert.Equal(before, counter.currentCoin);   // but not yet shown as arrived
+
+        game.Click(Board + "btnClaim");
+        var flight = game.Find("Canvas/CoinFlight");
+        Assert.Contains(flight.Children, c => c.ActiveSelf);
+        game.Advance(Catwalk.Game.App.Effects.CoinFlight.Duration() + Catwalk.Game.Home.CoinController.CountSeconds + 0.2f);
+        Assert.Equal(before + 2000, counter.currentCoin);
+        Assert.DoesNotContain(flight.Children, c => c.ActiveSelf);
+    }
+
+    [Fact]
     public void An_item_missing_from_the_catalogue_is_logged_recorded_and_leaves_the_cell_as_it_was()
     {
         using var game = PopupGame.AtHome();

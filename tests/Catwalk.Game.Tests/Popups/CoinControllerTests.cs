@@ -30,7 +30,7 @@ public class CoinControllerTests
         var (game, counter) = Start(start);
         using var _ = game;
         var text = counter.txtCoin!;
-        Assert.Equal(start.ToString(), text.Text);
+        Assert.Equal(start.ToString("#,0"), text.Text); // settled figures read with separators
 
         AddCoin(change);
         game.Advance(0.1f);
@@ -39,7 +39,7 @@ public class CoinControllerTests
         Assert.InRange(int.Parse(text.Text), halfway - Math.Abs(change) / 30, halfway + Math.Abs(change) / 30);
         Assert.Equal(start, counter.currentCoin);
         game.Advance(0.3f + 2 * Frame);
-        Assert.Equal((start + change).ToString(), text.Text);
+        Assert.Equal((start + change).ToString("#,0"), text.Text);
         Assert.Equal(start + change, counter.currentCoin);
         game.Advance(0.1f + Frame);
         Assert.Equal(Vector3.One, text.SceneObject.LocalScale);
@@ -60,7 +60,7 @@ public class CoinControllerTests
         game.Advance(0.3f);
         Assert.InRange(int.Parse(counter.txtCoin.Text), 800, 900);
         game.Advance(0.35f);
-        Assert.Equal("1600", counter.txtCoin.Text);
+        Assert.Equal(1600.ToString("#,0"), counter.txtCoin.Text);
         Assert.Equal(1600, counter.currentCoin);
     }
 }

@@ -70,6 +70,21 @@ public class FallBoxControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_box_fades_in_as_it_appears_and_out_before_it_goes()
+    {
+        var group = box.boxGroup!;
+        AssertTurns(shown: true, after: 10.1f);
+        Assert.InRange(group.Alpha, 0f, 0.1f);
+        Advance(FallBoxController.FadeSeconds + 0.05f);
+        Assert.Equal(1f, group.Alpha, 2);
+        Advance(FallBoxController.FallSeconds - 2 * FallBoxController.FadeSeconds - 0.1f);
+        Assert.Equal(1f, group.Alpha, 2);
+        Advance(FallBoxController.FadeSeconds);
+        Assert.True(Gift.ActiveSelf);
+        Assert.InRange(group.Alpha, 0f, 0.05f); // faded before it is hidden
+    }
+
+    [Fact]
     public void A_claimed_box_goes_at_once_and_the_next_still_comes_on_time()
     {
         AssertTurns(shown: true, after: 10.1f);

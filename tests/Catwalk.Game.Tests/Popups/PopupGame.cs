@@ -10,6 +10,8 @@ namespace Catwalk.Game.Tests.Popups;
 internal static class PopupGame
 {
     public const float Settle = 0.35f;
+    /// <summary>Until a popup that opens by itself answers a new touch.</summary>
+    public const float Answerable = Settle + PopupBase.EarlyTapGuardSeconds;
     public const string Popups = "Canvas/Popups/";
 
     public static GameDriver AtHome(string? folder = null)
@@ -26,7 +28,7 @@ internal static class PopupGame
     public static T Open<T>(this GameDriver game) where T : PopupBase
     {
         var popup = game.UI.ShowPopup<T>()!;
-        game.Advance(Settle);
+        game.Advance(Answerable);
         return popup;
     }
 

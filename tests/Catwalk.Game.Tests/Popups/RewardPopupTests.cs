@@ -142,7 +142,7 @@ public class RewardPopupTests
         Assert.True(popup.goBtnOK!.ActiveSelf);
         Assert.All(popup.rewardUIItemList, c => Assert.False(c.SceneObject.ActiveSelf));
         Assert.False(game.Logged("reward"));
-        game.Advance(PopupGame.Settle);
+        game.Advance(PopupGame.Answerable);
         Assert.True(game.Logged("Gain 0 reward", LogLevel.Error));
 
         game.Click(PopupGame.Popups + "PopupGetReward/board/btnOK");

@@ -26,10 +26,16 @@ public class SettingsPopupTests
         var save = game.Save!;
         Assert.True(setting(save));
 
+        var knob = toggle.knob!.Rect!;
+        Assert.Equal(toggle.knobOnX, knob.AnchoredPosition.X);
         game.Click(Board + path);
         Assert.False(setting(save));
         Assert.False(toggle.goOn!.ActiveSelf);
         Assert.True(toggle.goOff!.ActiveSelf);
+        // The knob slides across rather than jumping.
+        Assert.InRange(knob.AnchoredPosition.X, -toggle.knobOnX + 1, toggle.knobOnX - 1);
+        game.Advance(ToggleController.SlideSeconds + 0.05f);
+        Assert.Equal(-toggle.knobOnX, knob.AnchoredPosition.X, 2);
         var stored = DataManager.Instance;
         stored.GetData<DataUser>()!.LoadData();
         Assert.False(setting(stored.GetData<DataUser>()!.DataSave));

@@ -123,7 +123,7 @@ public class ShortagePopupTests
         using var game = PopupGame.AtHome();
         game.VideosEarned();
         var popup = game.Popup<PopupNotEnoughCoin>();
-        Assert.Equal("10000", popup.txtRewardCoin!.Text);
+        Assert.Equal(10000.ToString("#,0"), popup.txtRewardCoin!.Text);
         int coins = game.Save!.coin;
         for (int video = 1; video <= 2; video++)
         {

@@ -178,9 +178,9 @@ public class PhotoScreenTests
         var text = photo.txtCoinGain!;
         game.Advance(ScreenSaveArchives.CoinPopSeconds + 0.05f);
         Assert.Equal(1.1f, text.SceneObject.LocalScale.X, 2);
-        Assert.InRange(int.Parse(text.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture), 1, 12344);
+        Assert.InRange(int.Parse(text.Text, System.Globalization.NumberStyles.AllowThousands | System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.CurrentCulture), 1, 12344);
         game.Advance(ScreenSaveArchives.CoinCountSeconds);
-        Assert.Equal(12345.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture), text.Text);
+        Assert.Equal("+" + 12345.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture), text.Text); // a gain reads as one
         game.Advance(ScreenSaveArchives.CoinPopSeconds + 0.05f);
         Assert.Equal(1f, text.SceneObject.LocalScale.X, 2);
     }

@@ -11,9 +11,9 @@ internal static class ResultGame
     public const string Photo = "Canvas/Screens/ScreenSaveArchives/";
     public const int Level = 1;
 
-    public static GameDriver Start(bool ratingOffered = true, bool firstMakeover = false)
+    public static GameDriver Start(bool ratingOffered = true, bool firstMakeover = false, string? folder = null)
     {
-        var game = GameDriver.StartAtMainScene();
+        var game = GameDriver.StartAtMainScene(folder);
         game.Advance(0.2f);
         game.Save!.tutorial.IsFirstMakeoverPlay = firstMakeover;
         // The rating prompt holds the stage; most tests want the show to hand over by itself.

@@ -5,9 +5,11 @@
 //   Canvas/Screens/ScreenResult/buttons/btnPulsefire     (hidden on this stage)
 //   Canvas/Screens/ScreenResult/buttons/btnSave          to the photo screen
 using Catwalk.Game.Album;
+using Catwalk.Game.App;
 using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
+using Catwalk.Game.Hosting;
 using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.Tests.Result;
@@ -51,7 +53,7 @@ public class ResultShowTests
         Assert.True(photo.isShowing);
         Assert.Same(screen.imgBG!.Sprite, photo.imgBG!.Sprite);
         Assert.False(screen.character!.SceneObject.ActiveSelf);
-        Assert.False(screen.ButtonsShown);
+        Assert.All(new[] { screen.tfBtnHome, screen.tfBtnReplay, screen.tfBtnSave }, b => Assert.Equal(0f, b!.LocalScale.X));
     }
 
     [Theory]
@@ -129,7 +131,7 @@ public class ResultShowTests
 
         var photo = game.Screen<ScreenSaveArchives>();
         game.Advance(ScreenSaveArchives.CoinCountSeconds + 0.1f);
-        Assert.Equal(counted.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture), photo.txtCoinGain!.Text);
+        Assert.Equal("+" + counted.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture), photo.txtCoinGain!.Text);
         game.Advance(5f);
         Assert.Equal(before + counted, game.Save.coin);
     }
@@ -161,7 +163,7 @@ public class ResultShowTests
     }
 
     [Fact]
-    public void The_rating_prompt_comes_once_and_while_it_holds_the_stage_the_buttons_grow_instead()
+    public void The_rating_prompt_comes_once_and_the_hand_over_waits_for_it_to_close()
     {
         using var game = ResultGame.Start(ratingOffered: false);
         var screen = game.ShowResult();
@@ -173,23 +175,85 @@ public class ResultShowTests
 
         game.Advance(ScreenResult.ShowSeconds);
         Assert.True(screen.isShowing);
-        Assert.True(screen.ButtonsShown);
-        Assert.Equal(1f, screen.tfBtnSave!.LocalScale.X, 3);
-        Assert.False(screen.tfBtnPulsefire!.ActiveSelf);
         Assert.False(screen.liveEffect!.IsCounting);
+        Assert.All(new[] { screen.tfBtnHome, screen.tfBtnReplay, screen.tfBtnSave }, b => Assert.Equal(0f, b!.LocalScale.X));
+        Assert.All(screen.tapController!.tfScale, t => Assert.False(t.ActiveSelf)); // nothing asks for taps now
 
         game.Popup<PopupRating>().OnHide();
-        game.Advance(0.5f);
-        game.Click(ResultGame.Stage + "buttons/btnSave");
+        game.Advance(0.3f + ScreenResult.FlashSeconds + 0.1f);
+        Assert.False(screen.isShowing);
         Assert.True(game.Screen<ScreenSaveArchives>().isShowing);
 
         game.Screen<ScreenSaveArchives>().OnHide();
         foreach (var open in game.Popups.Values.Where(p => p.IsOpen)) open.OnHide();
         game.Advance(0.5f);
         var again = game.ShowResult();
+        Assert.All(again.tapController!.tfScale, t => Assert.True(t.ActiveSelf));
         game.Advance(ScreenResult.ShowSeconds + ScreenResult.FlashSeconds + 0.1f);
         Assert.DoesNotContain(nameof(PopupRating), game.OpenPopups);
         Assert.False(again.isShowing);
+    }
+
+    [Fact]
+    public void A_stream_of_taps_on_the_show_neither_rates_the_game_nor_presses_the_reward_popup()
+    {
+        using var game = ResultGame.Start(ratingOffered: false);
+        var rating = game.Popup<PopupRating>();
+        var reward = game.Popup<PopupGetReward>();
+        // Where the fifth star and the OK button come up: the finger taps right there.
+        var star = Measure(game, rating, "Canvas/Popups/PopupRating/board/stars/star4");
+        var ok = Measure(game, reward, "Canvas/Popups/PopupGetReward/board/btnOK");
+
+        var screen = game.ShowResult();
+        TapUntil(game, star, () => rating.IsOpen);
+        TapFor(game, star, PopupBase.PopGrowSeconds + PopupBase.PopSettleSeconds + PopupBase.EarlyTapGuardSeconds - 0.15f);
+        game.Advance(2f);
+        Assert.True(rating.IsOpen, "a tap meant for the stage rated the game");
+        Assert.All(rating.imgArray, i => Assert.Equal(PopupRating.SilverStarSprite, i.Sprite!.Id));
+        rating.OnHide();
+
+        TapUntil(game, ok, () => reward.IsOpen, maxSeconds: 15f);
+        Assert.True(screen.GetRewardCount() > 0);
+        TapFor(game, ok, PopupBase.PopGrowSeconds + PopupBase.PopSettleSeconds + PopupBase.EarlyTapGuardSeconds - 0.15f);
+        game.Advance(1f);
+        Assert.True(reward.IsOpen, "a tap meant for the stage closed the reward popup");
+
+        // A deliberate tap on the settled popup answers it.
+        game.Click("Canvas/Popups/PopupGetReward/board/btnOK");
+        game.AdvanceUntil(() => !reward.IsOpen, 30f, "the reward popup to close after its placement");
+    }
+
+    private static System.Numerics.Vector2 Measure(GameDriver game, PopupBase popup, string path)
+    {
+        popup.OnShow();
+        game.Advance(0.5f);
+        var p = game.TouchPoint(path);
+        popup.OnHide();
+        game.Advance(0.5f);
+        return p;
+    }
+
+    private static void Tap(GameDriver game, System.Numerics.Vector2 at)
+    {
+        game.Host.Input.PointerDown(at);
+        game.Step();
+        game.Host.Input.PointerUp(at);
+        game.Advance(0.1f);
+    }
+
+    private static void TapUntil(GameDriver game, System.Numerics.Vector2 at, Func<bool> done, float maxSeconds = 6f)
+    {
+        for (float t = 0; !done(); t += 0.1f)
+        {
+            Assert.True(t < maxSeconds, "never came");
+            Tap(game, at);
+        }
+    }
+
+    private static void TapFor(GameDriver game, System.Numerics.Vector2 at, float seconds)
+    {
+        float end = game.Host.Time.UnscaledTime + seconds;
+        while (game.Host.Time.UnscaledTime < end) Tap(game, at);
     }
 
     [Fact]

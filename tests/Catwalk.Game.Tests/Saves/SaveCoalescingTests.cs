@@ -37,9 +37,7 @@ public sealed class SaveCoalescingTests
             game.AdvanceUntil(() => game.InGame().goCover!.ActiveSelf, 5f, $"{slot} to be chosen");
         }
         game.AdvanceUntil(() => game.Screen<ScreenResult>().isShowing, 10f, "the result show");
-        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing || game.Screen<ScreenResult>().ButtonsShown, 30f, "the end of the show");
-        if (!game.Screen<ScreenSaveArchives>().isShowing) game.Click("Canvas/Screens/ScreenResult/buttons/btnSave");
-        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 10f, "the photo screen");
+        game.AdvanceUntil(() => game.Screen<ScreenSaveArchives>().isShowing, 30f, "the photo screen after the show");
         game.Advance(3.5f);
         if (game.Popups["PopupGetReward"].IsOpen) game.Click("Canvas/Popups/PopupGetReward/board/btnOK");
         game.AdvanceUntil(() => !game.OpenPopups.Any(), 10f, "the popups to close");

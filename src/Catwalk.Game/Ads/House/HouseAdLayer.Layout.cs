@@ -14,11 +14,18 @@ public sealed partial class HouseAdLayer
 
     public static readonly IReadOnlyList<HouseInvitation> Invitations =
     [
-        new("Battle time!", "Challenge a rival on the runway and win the crowd", "ui/icon_trophy", "ui/btn_round_sky"),
-        new("Cosplay club", "Recreate a star's look, piece by piece", "ui/icon_star", "ui/btn_round_lilac"),
-        new("Pulsefire", "Shoot the beat in the rhythm stage", "ui/icon_music", "ui/btn_round_mint"),
-        new("New makeover", "Dress a new model from head to toe", "ui/icon_heart", "ui/btn_round_lilac"),
+        new("Battle time!", "Challenge a rival on the runway and win the crowd", "ui/icon_trophy", "ui/btn_round_sky", Data.GameModeEnum.Solo),
+        new("Cosplay club", "Recreate a star's look, piece by piece", "ui/icon_star", "ui/btn_round_lilac", Data.GameModeEnum.Cosplay),
+        new("Pulsefire", "Shoot the beat in the rhythm stage", "ui/icon_music", "ui/btn_round_mint", Data.GameModeEnum.Pulsefire),
+        new("New makeover", "Dress a new model from head to toe", "ui/icon_heart", "ui/btn_round_lilac", Data.GameModeEnum.DressUp),
     ];
+
+    /// <summary>An invitation to a mode the player can enter now; the makeover is always open.</summary>
+    public static HouseInvitation DrawInvitation(Catwalk.Engine.Services.RandomSource random)
+    {
+        var open = Invitations.Where(i => ModeAvailability.IsOpen(i.Mode)).ToList();
+        return open.Count == 0 ? Invitations[^1] : open[random.Range(0, open.Count)];
+    }
 
     public SceneObject? interstitialCard, rewardedCard, appOpenCard, bannerStrip;
     public Label? txtInterTitle, txtInterBody, txtCountdown, txtRewardTitle, txtRewardBody, txtRewardLeft;
@@ -145,7 +152,7 @@ public sealed partial class HouseAdLayer
     {
         if (kind == HouseAdKind.Interstitial && txtInterTitle != null)
         {
-            var inv = Invitations[Host.Random.Range(0, Invitations.Count)];
+            var inv = DrawInvitation(Host.Random);
             txtInterTitle.Text = inv.Title;
             txtInterBody!.Text = inv.Body;
             imgInterIcon!.Sprite = Host.Sprites.Get(inv.Icon);

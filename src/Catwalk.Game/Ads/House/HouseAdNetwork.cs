@@ -37,7 +37,7 @@ public sealed class HouseAdNetwork(HouseAdLayer layer) : ISecondAdNetwork
                 handlers.Failed?.Invoke(HouseMediationService.NoFill);
                 return;
             }
-            var invitation = HouseAdLayer.Invitations[layer.Host.Random.Range(0, HouseAdLayer.Invitations.Count)];
+            var invitation = HouseAdLayer.DrawInvitation(layer.Host.Random);
             handlers.Loaded?.Invoke(new HouseNativeAd(layer, handlers, invitation));
         });
     }

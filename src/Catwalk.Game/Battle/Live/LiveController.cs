@@ -42,6 +42,8 @@ public partial class LiveController : ViewComponent
     public int nextSecondView, nextSecondHeart, nextSecondCoin;
     public int cachedBonusView, cachedBonusheart, cachedBonusCoin;
     public List<int> firstPhaseShowIndex = new() { 0, 3 };
+    /// <summary>The items this show's milestones have paid, in the order they were reached.</summary>
+    public List<EquipmentData> grantedRewards = new();
 
     private Coroutine? countSequence;
     private Tween? viewTween, heartTween, coinTween;
@@ -70,6 +72,7 @@ public partial class LiveController : ViewComponent
         currentViewCount = latest;
 
         viewCount = heartCount = coinCount = 0;
+        grantedRewards.Clear();
         ResetNextSecond();
         foreach (var counter in new[] { txtCountView, txtCountHeart, txtCountCoin })
             if (counter != null) counter.Text = "0";
@@ -130,7 +133,9 @@ public partial class LiveController : ViewComponent
         return numberValue.ToString("#,0", culture);
     }
 
-    /// <summary>Claims every milestone the total has reached that is still open, saving each claim at once.</summary>
+    /// <summary>Claims every milestone the total has reached that is still open. The claim and its
+    /// item are written together at once, so however the show ends (or if the game is closed) the
+    /// milestone is never stored as claimed without being paid; the reward popup shows what was paid.</summary>
     public void CheckClaimReward(long total)
     {
         for (int i = 0; i < viewRewardItemList.Count; i++)
@@ -141,7 +146,9 @@ public partial class LiveController : ViewComponent
             var user = User;
             if (user?.DataSave == null) continue;
             if (i < user.DataSave.ClaimProcess.Count) user.DataSave.ClaimProcess[i] = true;
-            user.SaveData();
+            var rewards = UIManager.HasInstance ? UIManager.Instance.GetPopup<Popups.PopupGetReward>() : null;
+            if (rewards != null && rewards.cachedAllEquipmentData.Count > 0) grantedRewards.Add(rewards.GetSingleReward());
+            else user.SaveData();
         }
     }
 

@@ -12,12 +12,14 @@ public partial class SpawnEmojiController
         "emojis/emoji_kiss", "emojis/emoji_cool", "emojis/emoji_thumbs", "emojis/emoji_cat",
     ];
 
-    private static readonly float[] TemplateScales = [1f, 0.85f, 1.15f];
+    private static readonly float[] TemplateScales = [0.7f, 0.6f, 0.8f];
 
-    // From the lower right of the stage up the right-hand side, under the live counter, clear of the
-    // character in the middle as much as the stream allows.
-    private static readonly Vector2[] Starts = [new(220, -820), new(320, -760), new(420, -820), new(470, -700)];
-    private static readonly Vector2[] Ends = [new(200, 420), new(300, 480), new(400, 400), new(470, 260), new(330, 300), new(120, 460)];
+    // Two lanes up the screen's edges, from above the pet and the tap hint to just under the live
+    // counter, so the stream frames the model instead of covering her, her pet or the floor.
+    // A start on one side only reaches an end on the same side often enough to read as two lanes;
+    // crossings pass behind the model.
+    private static readonly Vector2[] Starts = [new(440, -230), new(490, -170), new(-440, -230), new(-490, -170)];
+    private static readonly Vector2[] Ends = [new(420, 420), new(480, 330), new(-420, 420), new(-480, 330)];
 
     /// <summary>Builds the emoji layer over the whole of <paramref name="parent"/>: hidden templates,
     /// start and end points and the layer the emojis fly in.</summary>
