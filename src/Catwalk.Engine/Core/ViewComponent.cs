@@ -36,6 +36,8 @@ public abstract class ViewComponent
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && sceneObject != null && sceneObject.ActiveInHierarchy;
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
+    /// <summary>The object, or null before the component is attached.</summary>
+    internal SceneObject? Owner => sceneObject;
 
     internal void SetActiveState(bool active)
     {

@@ -52,7 +52,7 @@ public sealed class DrawListBuilder
         scopes.Push(root);
         foreach (var scene in scenes)
             foreach (var obj in scene.RootList)
-                Visit(obj, Matrix3x2.Identity, 1f, RectF.Infinite, true);
+                Visit(obj, 1f, RectF.Infinite, true);
         Flatten(root, into);
         into.FrameBuilt = frame;
     }
@@ -71,10 +71,10 @@ public sealed class DrawListBuilder
         scopes.Peek().Entries.Add(new Entry { Layer = layer, Order = order, Seq = seq++, Command = commands.Count - 1 });
     }
 
-    private void Visit(SceneObject obj, Matrix3x2 parentWorld, float alpha, RectF clip, bool blocks)
+    private void Visit(SceneObject obj, float alpha, RectF clip, bool blocks)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        var world = obj.LocalMatrix * parentWorld;
+        var world = obj.WorldMatrix;
         ISortingScope? sortingScope = null;
         renderables.Clear();
         var comps = obj.Components;
@@ -113,7 +113,7 @@ public sealed class DrawListBuilder
             }
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], world, alpha, clip, blocks);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, clip, blocks);
         if (opened != null) scopes.Pop();
     }
 
