@@ -74,11 +74,11 @@ internal static class MakeoverPlayer
         game.AdvanceUntil(() => game.Screen<ScreenResult>().isShowing, 10f, "the show");
     }
 
-    /// <summary>Twenty taps on the show, then the photo screen and home.</summary>
-    public static void FinishShow(GameDriver game)
+    /// <summary>Taps on the show (from its start), then the photo screen and home.</summary>
+    public static void FinishShow(GameDriver game, int tapCount = 20)
     {
-        game.Advance(1.2f);
-        for (int taps = 0; taps < 20;)
+        if (tapCount > 0) game.Advance(1.2f);
+        for (int taps = 0; taps < tapCount;)
         {
             if (game.Popups["PopupRating"].IsOpen)
             {

@@ -35,7 +35,7 @@ public class ScreenStepBench
                 // The show runs ten game seconds: start a new one when less than three are left.
                 if (!game.Screen<ScreenResult>().isShowing || game.Host.Time.FrameCount - showStart > 6 * 60)
                 {
-                    if (game.Screen<ScreenResult>().isShowing) MakeoverPlayer.FinishShow(game);
+                    if (game.Screen<ScreenResult>().isShowing) MakeoverPlayer.FinishShow(game, tapCount: 0);
                     MakeoverPlayer.EnterRound(game);
                     MakeoverPlayer.DressAndStartShow(game);
                     game.Step(60); // past the opening of the show
