@@ -41,11 +41,8 @@ public sealed class PcmCache
             int rate = r.ReadInt32(), channels = r.ReadInt32(), count = r.ReadInt32();
             if (rate <= 0 || channels is < 1 or > 2 || count < 0 || r.BaseStream.Length != 16 + 2L * count) return null;
             var pcm = new short[count];
-            var bytes = r.ReadBytes(count * 2);
-            Buffer.BlockCopy(bytes, 0, pcm, 0, bytes.Length);
-            var samples = new float[count];
-            for (int i = 0; i < count; i++) samples[i] = pcm[i] / 32767f;
-            return new AudioClip(name, samples, rate, channels);
+            r.BaseStream.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
+            return new AudioClip(name, pcm, rate, channels);
         }
         catch (IOException)
         {
@@ -65,12 +62,8 @@ public sealed class PcmCache
             w.Write(Magic);
             w.Write(clip.SampleRate);
             w.Write(clip.Channels);
-            w.Write(clip.Samples.Length);
-            var pcm = new short[clip.Samples.Length];
-            for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * 32767f);
-            var bytes = new byte[pcm.Length * 2];
-            Buffer.BlockCopy(pcm, 0, bytes, 0, bytes.Length);
-            w.Write(bytes);
+            w.Write(clip.Pcm.Length);
+            w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
         }
         File.Move(temp, path, true);
         foreach (var old in Directory.EnumerateFiles(Folder, clip.Name + ".*" + Extension))
