@@ -84,7 +84,7 @@ public sealed class Catalogue
         if (!File.Exists(path)) throw new CatalogueException($"Catalogue: {file}: the file is missing from {folder}");
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), type, Options)
+            return JsonSerializer.Deserialize(File.ReadAllText(path), type, CatalogueJson.Default)
                 ?? throw new CatalogueException($"Catalogue: {file}: the file holds null");
         }
         catch (JsonException e)
