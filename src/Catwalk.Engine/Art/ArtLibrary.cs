@@ -42,18 +42,31 @@ public sealed class ArtLibrary
     }
 
     /// <summary>Loads a folder into the host's sprites, caching under "cache/art" in its data folder.</summary>
-    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise = true)
+    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise = true) =>
+        Load(host, folder, canvasScale, rasterise, prefetch: null);
+
+    /// <summary>As <see cref="Load(GameHost, string, float, bool)"/>, taking what a prefetch read when it matches.</summary>
+    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise, ArtPrefetch? prefetch)
     {
         var art = new ArtLibrary(host.Sprites, host.Log, CacheFolderFor(host.DataFolder));
+        art.Prefetch = prefetch;
         art.LoadFolder(folder, canvasScale, rasterise);
         return art;
     }
+
+    private ArtPrefetch? prefetch; // used by the first load only
+
+    /// <summary>What the next load may take instead of reading the disk itself.</summary>
+    internal ArtPrefetch? Prefetch { set => prefetch = value; }
 
     /// <summary>Loads a folder at the scale the platform set on the host.</summary>
     public static ArtLibrary Load(GameHost host, string folder, bool rasterise = true) =>
         Load(host, folder, host.CanvasScale, rasterise);
 
     public static string CacheFolderFor(string dataFolder) => Path.Combine(dataFolder, "cache", "art");
+
+    /// <summary>Where the pages of one raster scale are kept.</summary>
+    public static string PageCacheFolder(string cacheRoot, float scale) => Path.Combine(cacheRoot, $"s{(int)MathF.Round(scale * 1000):D4}");
 
     /// <summary>Screen pixels per reference pixel for a window that letterboxes the canvas.</summary>
     public static float CanvasScale(int windowWidth, int windowHeight) =>
@@ -82,7 +95,10 @@ public sealed class ArtLibrary
             log.Error($"Art folder '{folder}' does not exist; no art loaded");
             return LastReport = new ArtLoadReport(0, 0, 0, 0, 0, 0);
         }
-        var sources = ArtSource.Scan(folder);
+        float scale = RasterScaleFor(canvasScale);
+        var prefetched = rasterise ? prefetch?.Take(folder, scale) : null;
+        prefetch = null;
+        var sources = prefetched?.Sources ?? ArtSource.Scan(folder);
         foreach (var s in sources)
             if (s.Error != null) ReportBroken(s);
         loadedIds.UnionWith(sources.Select(s => s.Id));
@@ -94,8 +110,9 @@ public sealed class ArtLibrary
             return LastReport = new ArtLoadReport(sources.Count, 0, 0, sources.Count(s => s.Error != null), 0, 0);
         }
 
-        float scale = RasterScaleFor(canvasScale);
-        var cache = cacheRoot == null ? null : new ArtCache(Path.Combine(cacheRoot, $"s{(int)MathF.Round(scale * 1000):D4}"), log);
+        if (prefetched != null && cacheRoot != null && PageCacheFolder(cacheRoot, scale) == prefetched.CacheFolder)
+            return LastReport = FromIndex(sources, prefetched.Index, prefetched.Pages, scale);
+        var cache = cacheRoot == null ? null : new ArtCache(PageCacheFolder(cacheRoot, scale), log);
         var index = cache?.ReadIndex(scale);
         byte[][]? cachedPages = null;
         bool sameFiles = index != null && SameFiles(index, sources);
@@ -217,7 +234,7 @@ public sealed class ArtLibrary
         return new ArtLoadReport(sources.Count, 0, sources.Count - broken, broken, pages.Count, scale);
     }
 
-    private static bool SameFiles(ArtCacheIndex index, List<ArtSource> sources)
+    internal static bool SameFiles(ArtCacheIndex index, List<ArtSource> sources)
     {
         if (index.Sprites.Count != sources.Count) return false;
         var hashes = new Dictionary<string, string>(StringComparer.Ordinal);

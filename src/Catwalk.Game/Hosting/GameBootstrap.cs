@@ -10,10 +10,21 @@ public static class GameBootstrap
 {
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    private static ArtPrefetch? artPrefetch;
+
+    /// <summary>Starts reading the art cache and the catalogue on workers, to overlap the window
+    /// opening; <see cref="Start"/> takes what they read when it matches the window it got.</summary>
+    public static void Prefetch(string dataFolder, float canvasScale)
+    {
+        artPrefetch = ArtPrefetch.Start(Path.Combine(ContentFolder, "art"), dataFolder, canvasScale);
+        Data.Catalogue.BeginPreload(Data.DataManager.ContentDataFolder);
+    }
+
     public static void Start(GameHost host, GameOptions options)
     {
         // Art first: layouts look their sprites up while the scenes are built.
-        var art = ArtLibrary.Load(host, Path.Combine(ContentFolder, "art"), host.CanvasScale, rasterise: !options.Headless);
+        var art = ArtLibrary.Load(host, Path.Combine(ContentFolder, "art"), host.CanvasScale, rasterise: !options.Headless,
+            Interlocked.Exchange(ref artPrefetch, null));
         host.Scenes.Persistent.CreateObject("Art").AddComponent(new ArtKeeper { library = art });
         // Sound renders in the background on a cold start; the first frame never waits for it.
         if (AudioManager.SharedBank == null)
