@@ -31,8 +31,14 @@ measure() {
 game() { measure "$exe" --data-dir "$data" --capture "$shot" --after 0; }
 floor() { measure "$bare" "$shot"; }
 echo "game  cold: $(game)"
+# The cold start quits before the sound has rendered; let one run finish it, so the warm starts
+# find every cache filled, as a player's second start does.
+"$exe" --data-dir "$data" --headless --quit-after 30 >/dev/null 2>&1
 for i in $(seq "$runs"); do
   echo "game  warm: $(game)"
   echo "bare  warm: $(floor)"
 done
-"$exe" --data-dir "$data" --scene Bench --stats --quit-after 6 2>&1 | grep -o 'Frame work over.*' || true
+# Peak memory over a longer stay: the home screen for 10 s, and the busy screen.
+echo "game  home 10 s: $(measure "$exe" --data-dir "$data" --capture "$shot" --after 10)"
+/usr/bin/time -f '%M' -o "$usage" "$exe" --data-dir "$data" --scene Bench --stats --quit-after 6 2>&1 | grep -o 'Frame work over.*' || true
+echo "game  Bench scene peak: $(( $(cat "$usage") / 1024 )) MB"
