@@ -111,13 +111,14 @@ public sealed class ArtLibrary
         }
 
         if (prefetched != null && cacheRoot != null && PageCacheFolder(cacheRoot, scale) == prefetched.CacheFolder)
-            return LastReport = FromIndex(sources, prefetched.Index, prefetched.Pages, scale);
+            return LastReport = FromIndex(sources, prefetched.Index, prefetched.Pages, prefetched.Stored, scale);
         var cache = cacheRoot == null ? null : new ArtCache(PageCacheFolder(cacheRoot, scale), log);
         var index = cache?.ReadIndex(scale);
         byte[][]? cachedPages = null;
         bool sameFiles = index != null && SameFiles(index, sources);
-        if (sameFiles && (cachedPages = cache!.ReadPages(index!)) != null)
-            return LastReport = FromIndex(sources, index!, cachedPages, scale);
+        byte[][] stored = [];
+        if (sameFiles && (cachedPages = cache!.ReadPages(index!, out stored)) != null)
+            return LastReport = FromIndex(sources, index!, cachedPages, stored, scale);
 
         // Some files changed: keep the pictures of unchanged ones, draw only the rest.
         var reusable = new Dictionary<string, ArtCacheIndex.SpriteEntry>(StringComparer.Ordinal);
@@ -216,9 +217,25 @@ public sealed class ArtLibrary
         return missing.Count;
     }
 
-    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] cachedPages, float scale)
+    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] cachedPages, byte[][] stored, float scale)
     {
         var pages = ReplacePages(index.Pages.Select(p => (p.Width, p.Height)).ToList(), cachedPages, scale);
+        // The stored pages are a few per cent of the pixels: a backend that has uploaded a page
+        // may drop its pixels and have them inflated again if it ever needs them.
+        for (int i = 0; i < pages.Count && i < stored.Length; i++)
+        {
+            var (bytes, entry) = (stored[i], index.Pages[i]);
+            if (bytes == null) continue;
+            pages[i].SetReloadable(() =>
+            {
+                try { return ArtCache.Inflate(bytes, entry.Width * entry.Height * 4, entry.File); }
+                catch (InvalidDataException e)
+                {
+                    log.Error($"Art page {entry.File} could not be read again: {e.Message}");
+                    return null;
+                }
+            });
+        }
         var entries = index.Sprites.ToDictionary(e => e.Id, StringComparer.Ordinal);
         foreach (var s in sources)
         {

@@ -10,7 +10,7 @@ public sealed class ArtPrefetch
 {
     private readonly Task<Result?> work;
 
-    internal sealed record Result(List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Pages, string CacheFolder);
+    internal sealed record Result(List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Pages, byte[][] Stored, string CacheFolder);
 
     private ArtPrefetch(string folder, float rasterScale, Task<Result?> work)
     {
@@ -43,8 +43,8 @@ public sealed class ArtPrefetch
             var cache = new ArtCache(cacheFolder, new Diagnostics.Log());
             var index = cache.ReadIndex(scale);
             if (index == null || !ArtLibrary.SameFiles(index, sources)) return null;
-            var pages = cache.ReadPages(index);
-            return pages == null ? null : new Result(sources, index, pages, cacheFolder);
+            var pages = cache.ReadPages(index, out var stored);
+            return pages == null ? null : new Result(sources, index, pages, stored, cacheFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
