@@ -10,18 +10,39 @@ public sealed class AudioClip
     }
 
     public AudioClip(string name, short[] pcm, int sampleRate, int channels = 1)
+        : this(name, pcm.Length, sampleRate, channels)
+    {
+        pcm16 = pcm;
+    }
+
+    /// <summary>A clip whose samples are read when first needed (long music waits on disk until it plays).</summary>
+    public AudioClip(string name, int sampleCount, int sampleRate, int channels, Func<short[]> read)
+        : this(name, sampleCount, sampleRate, channels)
+    {
+        deferred = new Lazy<short[]>(read, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private AudioClip(string name, int sampleCount, int sampleRate, int channels)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
         Name = name;
-        Pcm = pcm;
+        SampleCount = sampleCount;
         SampleRate = sampleRate;
         Channels = channels;
     }
 
+    private readonly short[]? pcm16;
+    private readonly Lazy<short[]>? deferred;
+
     public string Name { get; }
     /// <summary>The 16-bit samples themselves (not a copy).</summary>
-    public short[] Pcm { get; }
+    public short[] Pcm => pcm16 ?? deferred!.Value;
+    /// <summary>Samples over all channels, known without reading them.</summary>
+    public int SampleCount { get; }
+    /// <summary>False while a deferred clip's samples are still on disk.</summary>
+    public bool IsResident => pcm16 != null || deferred!.IsValueCreated;
     /// <summary>A new float copy of the samples, for analysis; playback uses <see cref="Pcm"/>.</summary>
     public float[] Samples
     {
@@ -34,7 +55,7 @@ public sealed class AudioClip
     }
     public int SampleRate { get; }
     public int Channels { get; }
-    public int FrameCount => Pcm.Length / Channels;
+    public int FrameCount => SampleCount / Channels;
     /// <summary>Length in seconds.</summary>
     public float Length => FrameCount / (float)SampleRate;
 

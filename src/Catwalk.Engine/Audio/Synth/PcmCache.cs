@@ -28,6 +28,9 @@ public sealed class PcmCache
         return Convert.ToHexString(sha.GetHashAndReset())[..20].ToLowerInvariant();
     }
 
+    /// <summary>Clips longer than this (in samples: a few seconds) stay on disk until first played.</summary>
+    public const int DeferredSamples = 1 << 20;
+
     public string PathOf(string name, string key) => Path.Combine(Folder, name + "." + key + Extension);
 
     public AudioClip? TryLoad(string name, string key)
@@ -40,6 +43,7 @@ public sealed class PcmCache
             if (r.ReadUInt32() != Magic) return null;
             int rate = r.ReadInt32(), channels = r.ReadInt32(), count = r.ReadInt32();
             if (rate <= 0 || channels is < 1 or > 2 || count < 0 || r.BaseStream.Length != 16 + 2L * count) return null;
+            if (count > DeferredSamples) return new AudioClip(name, count, rate, channels, () => ReadSamples(path, count));
             var pcm = new short[count];
             r.BaseStream.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
             return new AudioClip(name, pcm, rate, channels);
@@ -48,6 +52,21 @@ public sealed class PcmCache
         {
             return null;
         }
+    }
+
+    /// <summary>The samples of a checked cache file; silence of the same length when it went missing
+    /// since (the cache was cleared while the game ran), so playback timing stays right.</summary>
+    private static short[] ReadSamples(string path, int count)
+    {
+        var pcm = new short[count];
+        try
+        {
+            using var file = File.OpenRead(path);
+            file.Seek(16, SeekOrigin.Begin);
+            file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return pcm;
     }
 
     /// <summary>Writes through a temporary file so a crash never leaves half a clip under the real name,
