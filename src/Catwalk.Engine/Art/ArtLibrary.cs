@@ -98,7 +98,7 @@ public sealed class ArtLibrary
         float scale = RasterScaleFor(canvasScale);
         var prefetched = rasterise ? prefetch?.Take(folder, scale) : null;
         prefetch = null;
-        var sources = prefetched?.Sources ?? ArtSource.Scan(folder);
+        var sources = prefetched?.Sources ?? (rasterise ? ArtSource.Scan(folder) : ArtSource.ScanForSizes(folder));
         foreach (var s in sources)
             if (s.Error != null) ReportBroken(s);
         loadedIds.UnionWith(sources.Select(s => s.Id));
