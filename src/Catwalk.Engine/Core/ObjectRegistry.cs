@@ -16,8 +16,7 @@ public sealed class ObjectRegistry
     private readonly HashSet<ViewComponent> componentDestroyQueued = new();
     private readonly UpdateList updates = new(late: false);
     private readonly UpdateList lateUpdates = new(late: true);
-    private readonly List<LayoutGroup> layoutGroups = new();
-    private readonly List<(int Depth, int Index, LayoutGroup Group)> layoutOrder = new();
+    private readonly LayoutPass layouts = new();
     private readonly Action<ViewComponent> runUpdate;
     private readonly Action<ViewComponent> runLateUpdate;
     private long nextSequence;
@@ -118,12 +117,7 @@ public sealed class ObjectRegistry
     /// <summary>Keeps the update lists and the layout groups in step with a component's state.</summary>
     internal void ActiveStateChanged(ViewComponent c)
     {
-        if (c.kind.IsLayoutGroup)
-        {
-            var group = (LayoutGroup)c;
-            if (c.activeState && !c.IsDestroyed) { if (!layoutGroups.Contains(group)) layoutGroups.Add(group); }
-            else layoutGroups.Remove(group);
-        }
+        if (c.kind.IsLayoutGroup) layouts.Track((LayoutGroup)c, c.activeState && !c.IsDestroyed);
         Track(c);
     }
 
@@ -134,26 +128,8 @@ public sealed class ObjectRegistry
         if (c.kind.HasLateUpdate) { if (runs) lateUpdates.Add(c); else lateUpdates.Drop(); }
     }
 
-    /// <summary>Lays out the children of every active layout group, outer groups first, as drawing
-    /// would; runs once a frame whether or not anything draws.</summary>
-    internal void ArrangeLayouts()
-    {
-        if (layoutGroups.Count == 0) return;
-        layoutOrder.Clear();
-        for (int i = 0; i < layoutGroups.Count; i++)
-        {
-            int depth = 0;
-            for (var o = layoutGroups[i].SceneObject.Parent; o != null; o = o.Parent) depth++;
-            layoutOrder.Add((depth, i, layoutGroups[i]));
-        }
-        layoutOrder.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
-        foreach (var (_, _, group) in layoutOrder)
-        {
-            if (!group.IsActiveAndEnabled) continue;
-            try { group.Arrange(); }
-            catch (Exception e) { host.Log.Exception(e, $"Layout of {group}"); }
-        }
-    }
+    /// <summary>Lays out the children of every active layout group; once a frame whether or not anything draws.</summary>
+    internal void ArrangeLayouts() => layouts.Run(host.Log);
 
     internal void Broadcast(Action<ViewComponent> call, string what)
     {
