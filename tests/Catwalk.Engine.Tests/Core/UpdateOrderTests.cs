@@ -78,4 +78,35 @@ public class UpdateOrderTests
             Assert.Equal("abcdeN", string.Concat(journal));
         }
     }
+
+    [Fact]
+    public void Loading_a_scene_from_an_update_lets_the_rest_of_the_frame_run()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        t.Host.Scenes.Register(new SceneDefinition("next", 1, scene =>
+        {
+            var n = scene.CreateObject("new").AddComponent<Switcher>();
+            n.Journal = journal;
+            n.Tag = "N";
+        }));
+        Switcher Make(Scene scene, string tag)
+        {
+            var s = scene.CreateObject(tag).AddComponent<Switcher>();
+            s.Journal = journal;
+            s.Tag = tag;
+            return s;
+        }
+        var loader = Make(t.Scene, "L");
+        for (int i = 0; i < 5; i++) Make(t.Scene, "o" + i);
+        Make(t.Host.Scenes.Persistent, "P"); // survives the load, after the destroyed ones in order
+        t.Step();
+        journal.Clear();
+        loader.OnUpdate = () => t.Host.Scenes.LoadScene("next");
+        t.Step();
+        Assert.Equal("L P", string.Join(" ", journal)); // the old scene is gone, the new one waits a frame
+        journal.Clear();
+        t.Step();
+        Assert.Equal("P N", string.Join(" ", journal));
+    }
 }
