@@ -18,6 +18,25 @@ public static class GameBootstrap
     {
         artPrefetch = ArtPrefetch.Start(Path.Combine(ContentFolder, "art"), dataFolder, canvasScale);
         Data.Catalogue.BeginPreload(Data.DataManager.ContentDataFolder);
+        Task.Run(ReadCharacters);
+    }
+
+    /// <summary>Reads every character template and its skeleton files into the shared caches, so the
+    /// loading scene's character (built in the first frame) finds them read. A file that fails is
+    /// left for the real build to report.</summary>
+    private static void ReadCharacters()
+    {
+        var folder = Path.Combine(ContentFolder, "characters");
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
+        {
+            try
+            {
+                var template = Character.CharacterTemplates.Load("characters/" + Path.GetFileNameWithoutExtension(file));
+                foreach (var s in template.skeletons) Character.CharacterTemplates.Skeletons.Get(s.file);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or Engine.Skeletal.SkeletonDataException) { }
+        }
     }
 
     public static void Start(GameHost host, GameOptions options)
