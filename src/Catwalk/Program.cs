@@ -41,11 +41,14 @@ public static class Program
             return RealTimeLoop.Run(headless, options.QuitAfter);
         }
 
-        using var platform = new RaylibPlatform(new RaylibPlatformOptions
+        var platformOptions = new RaylibPlatformOptions
         {
             CapturePath = options.CapturePath, CaptureAfter = options.CaptureAfter, QuitAfter = options.QuitAfter,
             ShowStats = options.Stats, RememberPlacement = options.CapturePath == null,
-        });
+        };
+        if (options.Scene != DemoScene.Name)
+            GameBootstrap.Prefetch(options.DataDir, Catwalk.Engine.Art.ArtLibrary.CanvasScale(platformOptions.Width, platformOptions.Height));
+        using var platform = new RaylibPlatform(platformOptions);
         using var host = new GameHost(hostOptions);
         platform.Attach(host);
         Start(host, options);

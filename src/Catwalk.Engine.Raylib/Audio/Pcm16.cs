@@ -4,16 +4,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Catwalk.Engine.Raylib.Audio;
 
-/// <summary>The engine's float PCM as the 16-bit samples the device takes.</summary>
+/// <summary>The engine's 16-bit PCM handed to the device as it is.</summary>
 internal static class Pcm16
 {
-    public static short[] Convert(AudioClip clip)
-    {
-        var src = clip.Samples;
-        var dst = new short[src.Length];
-        for (int i = 0; i < src.Length; i++) dst[i] = (short)Math.Clamp((int)MathF.Round(src[i] * 32767f), -32768, 32767);
-        return dst;
-    }
+    public static short[] Convert(AudioClip clip) => clip.Pcm;
 
     public static unsafe Sound LoadSound(AudioClip clip)
     {

@@ -41,13 +41,13 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The GL texture id for the page, or 0 when it has no pixels to show.</summary>
     public uint Get(TexturePage page)
     {
-        if (page.Pixels == null || page.Width <= 0 || page.Height <= 0) return 0;
-        if (page.Pixels.Length < page.Width * page.Height * 4) return 0;
+        if (!page.HasPixels || page.Width <= 0 || page.Height <= 0) return 0;
         if (entries.TryGetValue(page, out var e))
         {
             e.LastUsed = frame;
             if (e.Version != page.Version)
             {
+                if (!Complete(page)) return 0;
                 if (e.Texture.Width == page.Width && e.Texture.Height == page.Height)
                     RL.UpdateTexture(e.Texture, Prepared(page));
                 else
@@ -56,13 +56,19 @@ internal sealed class TextureCache : IDisposable
                     e.Texture = Upload(page);
                 }
                 e.Version = page.Version;
+                page.ReleasePixels();
             }
             return e.Texture.Id;
         }
+        if (!Complete(page)) return 0;
         e = new Entry { Texture = Upload(page), Version = page.Version, LastUsed = frame };
         entries[page] = e;
+        // The GPU holds the picture now; a page that can be read again lets its copy go.
+        page.ReleasePixels();
         return e.Texture.Id;
     }
+
+    private static bool Complete(TexturePage page) => page.Pixels is { } p && p.Length >= page.Width * page.Height * 4;
 
     /// <summary>The page's pixels ready for filtering, in a scratch copy: the page stays as it was made.</summary>
     private static byte[] Prepared(TexturePage page)

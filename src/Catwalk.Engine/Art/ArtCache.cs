@@ -50,21 +50,20 @@ internal sealed class ArtCache
         e.Page >= 0 && e.Page < pages.Count && e.X >= 0 && e.Y >= 0 && e.Width > 0 && e.Height > 0
         && e.X + e.Width <= pages[e.Page].Width && e.Y + e.Height <= pages[e.Page].Height;
 
-    /// <summary>The pixels of every page, or null (with a warning) when any page is damaged.</summary>
-    public byte[][]? ReadPages(ArtCacheIndex index)
+    /// <summary>The pixels of every page, or null (with a warning) when any page is damaged.
+    /// <paramref name="compressed"/> gets each page file as stored, to read it again later.</summary>
+    public byte[][]? ReadPages(ArtCacheIndex index, out byte[][] compressed)
     {
+        var files = new byte[index.Pages.Count][];
+        compressed = files;
         try
         {
             var pages = new byte[index.Pages.Count][];
             Parallel.For(0, pages.Length, i =>
             {
                 var entry = index.Pages[i];
-                var pixels = new byte[entry.Width * entry.Height * 4];
-                using var file = File.OpenRead(Path.Combine(folder, entry.File));
-                using var z = new ZLibStream(file, CompressionMode.Decompress);
-                z.ReadExactly(pixels);
-                if (z.ReadByte() != -1) throw new InvalidDataException($"{entry.File} is longer than its page");
-                pages[i] = pixels;
+                files[i] = File.ReadAllBytes(Path.Combine(folder, entry.File));
+                pages[i] = Inflate(files[i], entry.Width * entry.Height * 4, entry.File);
             });
             return pages;
         }
@@ -73,6 +72,18 @@ internal sealed class ArtCache
             log.Warning($"Art cache pages in '{folder}' are unreadable ({e.GetBaseException().Message}); rebuilding them");
             return null;
         }
+    }
+
+    public byte[][]? ReadPages(ArtCacheIndex index) => ReadPages(index, out _);
+
+    /// <summary>A page's pixels from its stored bytes.</summary>
+    public static byte[] Inflate(byte[] stored, int size, string what)
+    {
+        var pixels = new byte[size];
+        using var z = new ZLibStream(new MemoryStream(stored, writable: false), CompressionMode.Decompress);
+        z.ReadExactly(pixels);
+        if (z.ReadByte() != -1) throw new InvalidDataException($"{what} is longer than its page");
+        return pixels;
     }
 
     public void Write(ArtCacheIndex index, byte[][] pages)

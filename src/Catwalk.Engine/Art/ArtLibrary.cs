@@ -42,18 +42,31 @@ public sealed class ArtLibrary
     }
 
     /// <summary>Loads a folder into the host's sprites, caching under "cache/art" in its data folder.</summary>
-    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise = true)
+    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise = true) =>
+        Load(host, folder, canvasScale, rasterise, prefetch: null);
+
+    /// <summary>As <see cref="Load(GameHost, string, float, bool)"/>, taking what a prefetch read when it matches.</summary>
+    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise, ArtPrefetch? prefetch)
     {
         var art = new ArtLibrary(host.Sprites, host.Log, CacheFolderFor(host.DataFolder));
+        art.Prefetch = prefetch;
         art.LoadFolder(folder, canvasScale, rasterise);
         return art;
     }
+
+    private ArtPrefetch? prefetch; // used by the first load only
+
+    /// <summary>What the next load may take instead of reading the disk itself.</summary>
+    internal ArtPrefetch? Prefetch { set => prefetch = value; }
 
     /// <summary>Loads a folder at the scale the platform set on the host.</summary>
     public static ArtLibrary Load(GameHost host, string folder, bool rasterise = true) =>
         Load(host, folder, host.CanvasScale, rasterise);
 
     public static string CacheFolderFor(string dataFolder) => Path.Combine(dataFolder, "cache", "art");
+
+    /// <summary>Where the pages of one raster scale are kept.</summary>
+    public static string PageCacheFolder(string cacheRoot, float scale) => Path.Combine(cacheRoot, $"s{(int)MathF.Round(scale * 1000):D4}");
 
     /// <summary>Screen pixels per reference pixel for a window that letterboxes the canvas.</summary>
     public static float CanvasScale(int windowWidth, int windowHeight) =>
@@ -82,7 +95,10 @@ public sealed class ArtLibrary
             log.Error($"Art folder '{folder}' does not exist; no art loaded");
             return LastReport = new ArtLoadReport(0, 0, 0, 0, 0, 0);
         }
-        var sources = ArtSource.Scan(folder);
+        float scale = RasterScaleFor(canvasScale);
+        var prefetched = rasterise ? prefetch?.Take(folder, scale) : null;
+        prefetch = null;
+        var sources = prefetched?.Sources ?? (rasterise ? ArtSource.Scan(folder) : ArtSource.ScanForSizes(folder));
         foreach (var s in sources)
             if (s.Error != null) ReportBroken(s);
         loadedIds.UnionWith(sources.Select(s => s.Id));
@@ -94,13 +110,15 @@ public sealed class ArtLibrary
             return LastReport = new ArtLoadReport(sources.Count, 0, 0, sources.Count(s => s.Error != null), 0, 0);
         }
 
-        float scale = RasterScaleFor(canvasScale);
-        var cache = cacheRoot == null ? null : new ArtCache(Path.Combine(cacheRoot, $"s{(int)MathF.Round(scale * 1000):D4}"), log);
+        if (prefetched != null && cacheRoot != null && PageCacheFolder(cacheRoot, scale) == prefetched.CacheFolder)
+            return LastReport = FromIndex(sources, prefetched.Index, prefetched.Pages, prefetched.Stored, scale);
+        var cache = cacheRoot == null ? null : new ArtCache(PageCacheFolder(cacheRoot, scale), log);
         var index = cache?.ReadIndex(scale);
         byte[][]? cachedPages = null;
         bool sameFiles = index != null && SameFiles(index, sources);
-        if (sameFiles && (cachedPages = cache!.ReadPages(index!)) != null)
-            return LastReport = FromIndex(sources, index!, cachedPages, scale);
+        byte[][] stored = [];
+        if (sameFiles && (cachedPages = cache!.ReadPages(index!, out stored)) != null)
+            return LastReport = FromIndex(sources, index!, cachedPages, stored, scale);
 
         // Some files changed: keep the pictures of unchanged ones, draw only the rest.
         var reusable = new Dictionary<string, ArtCacheIndex.SpriteEntry>(StringComparer.Ordinal);
@@ -199,9 +217,25 @@ public sealed class ArtLibrary
         return missing.Count;
     }
 
-    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] cachedPages, float scale)
+    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] cachedPages, byte[][] stored, float scale)
     {
         var pages = ReplacePages(index.Pages.Select(p => (p.Width, p.Height)).ToList(), cachedPages, scale);
+        // The stored pages are a few per cent of the pixels: a backend that has uploaded a page
+        // may drop its pixels and have them inflated again if it ever needs them.
+        for (int i = 0; i < pages.Count && i < stored.Length; i++)
+        {
+            var (bytes, entry) = (stored[i], index.Pages[i]);
+            if (bytes == null) continue;
+            pages[i].SetReloadable(() =>
+            {
+                try { return ArtCache.Inflate(bytes, entry.Width * entry.Height * 4, entry.File); }
+                catch (InvalidDataException e)
+                {
+                    log.Error($"Art page {entry.File} could not be read again: {e.Message}");
+                    return null;
+                }
+            });
+        }
         var entries = index.Sprites.ToDictionary(e => e.Id, StringComparer.Ordinal);
         foreach (var s in sources)
         {
@@ -217,7 +251,7 @@ public sealed class ArtLibrary
         return new ArtLoadReport(sources.Count, 0, sources.Count - broken, broken, pages.Count, scale);
     }
 
-    private static bool SameFiles(ArtCacheIndex index, List<ArtSource> sources)
+    internal static bool SameFiles(ArtCacheIndex index, List<ArtSource> sources)
     {
         if (index.Sprites.Count != sources.Count) return false;
         var hashes = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -32,6 +32,33 @@ internal sealed class ArtSource
         return sources.Select(s => s.source).ToList();
     }
 
+    private static readonly object SizesGate = new();
+    private static readonly Dictionary<string, (string Stamp, List<ArtSource> Sources)> SizesByFolder = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// <see cref="Scan"/> for runs that only read sizes (headless hosts, many per test run): the
+    /// result is kept per folder and reused while no file was added, removed, resized or touched.
+    /// Callers must not change the sources they get.
+    /// </summary>
+    public static List<ArtSource> ScanForSizes(string folder)
+    {
+        var root = Path.GetFullPath(folder);
+        var stamp = Stamp(root);
+        lock (SizesGate)
+            if (SizesByFolder.TryGetValue(root, out var kept) && kept.Stamp == stamp) return kept.Sources;
+        var sources = Scan(root);
+        lock (SizesGate) SizesByFolder[root] = (stamp, sources);
+        return sources;
+    }
+
+    private static string Stamp(string root)
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (var f in new DirectoryInfo(root).EnumerateFiles("*.svg", SearchOption.AllDirectories).OrderBy(f => f.FullName, StringComparer.Ordinal))
+            sb.Append(f.FullName).Append('|').Append(f.Length).Append('|').Append(f.LastWriteTimeUtc.Ticks).Append('\n');
+        return sb.ToString();
+    }
+
     /// <summary>A file that should exist but does not.</summary>
     public static ArtSource Missing(string id) => new(id, id + ".svg") { Error = "the file does not exist" };
 

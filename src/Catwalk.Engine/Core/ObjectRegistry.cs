@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Reflection;
+using Catwalk.Engine.Ui;
 
 namespace Catwalk.Engine;
 
@@ -11,11 +11,32 @@ public sealed class ObjectRegistry
     private readonly List<ViewComponent> pendingStart = new();
     private readonly List<ViewComponent> deferredAwake = new();
     private readonly List<SceneObject> destroyQueue = new();
+    private readonly HashSet<SceneObject> destroyQueued = new();
     private readonly List<ViewComponent> componentDestroyQueue = new();
+    private readonly HashSet<ViewComponent> componentDestroyQueued = new();
+    private readonly UpdateList updates = new(late: false);
+    private readonly UpdateList lateUpdates = new(late: true);
+    private readonly LayoutPass layouts = new();
+    private readonly Action<ViewComponent> runUpdate;
+    private readonly Action<ViewComponent> runLateUpdate;
+    private long nextSequence;
     private int deferDepth;
     private bool compactNeeded;
 
-    internal ObjectRegistry(GameHost host) => this.host = host;
+    internal ObjectRegistry(GameHost host)
+    {
+        this.host = host;
+        runUpdate = c =>
+        {
+            try { c.InvokeUpdate(); }
+            catch (Exception e) { host.Log.Exception(e, $"Update of {c}"); }
+        };
+        runLateUpdate = c =>
+        {
+            try { c.InvokeLateUpdate(); }
+            catch (Exception e) { host.Log.Exception(e, $"LateUpdate of {c}"); }
+        };
+    }
 
     public int ComponentCount => all.Count;
 
@@ -51,6 +72,7 @@ public sealed class ObjectRegistry
 
     internal void OnComponentAdded(ViewComponent c)
     {
+        c.sequence = nextSequence++;
         all.Add(c);
         if (deferDepth > 0) { deferredAwake.Add(c); return; }
         if (c.SceneObject.ActiveInHierarchy) Awaken(c);
@@ -77,35 +99,37 @@ public sealed class ObjectRegistry
             {
                 if (c.started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
                 c.started = true;
+                Track(c);
                 try { c.InvokeStart(); }
                 catch (Exception e) { host.Log.Exception(e, $"Start of {c}"); }
             }
         }
     }
 
-    internal void RunUpdates()
+    /// <summary>Components that run Update now (started, enabled, active).</summary>
+    internal int UpdateListCount => updates.Count;
+
+    // Components added this frame update from the next one.
+    internal void RunUpdates() => updates.Run(nextSequence, runUpdate);
+
+    internal void RunLateUpdates() => lateUpdates.Run(nextSequence, runLateUpdate);
+
+    /// <summary>Keeps the update lists and the layout groups in step with a component's state.</summary>
+    internal void ActiveStateChanged(ViewComponent c)
     {
-        int n = all.Count; // components added this frame update from the next one
-        for (int i = 0; i < n; i++)
-        {
-            var c = all[i];
-            if (!c.started || !c.activeState || c.IsDestroyed) continue;
-            try { c.InvokeUpdate(); }
-            catch (Exception e) { host.Log.Exception(e, $"Update of {c}"); }
-        }
+        if (c.kind.IsLayoutGroup) layouts.Track((LayoutGroup)c, c.activeState && !c.IsDestroyed);
+        Track(c);
     }
 
-    internal void RunLateUpdates()
+    private void Track(ViewComponent c)
     {
-        int n = all.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = all[i];
-            if (!c.started || !c.activeState || c.IsDestroyed) continue;
-            try { c.InvokeLateUpdate(); }
-            catch (Exception e) { host.Log.Exception(e, $"LateUpdate of {c}"); }
-        }
+        bool runs = UpdateList.Runs(c);
+        if (c.kind.HasUpdate) { if (runs) updates.Add(c); else updates.Drop(); }
+        if (c.kind.HasLateUpdate) { if (runs) lateUpdates.Add(c); else lateUpdates.Drop(); }
     }
+
+    /// <summary>Lays out the children of every active layout group; once a frame whether or not anything draws.</summary>
+    internal void ArrangeLayouts() => layouts.Run(host.Log);
 
     internal void Broadcast(Action<ViewComponent> call, string what)
     {
@@ -120,12 +144,12 @@ public sealed class ObjectRegistry
     /// <summary>Destroys the object and its subtree at the end of the frame.</summary>
     public void Destroy(SceneObject obj)
     {
-        if (!obj.IsDestroyed && !destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+        if (!obj.IsDestroyed && destroyQueued.Add(obj)) destroyQueue.Add(obj);
     }
 
     public void Destroy(ViewComponent c)
     {
-        if (!c.IsDestroyed && !componentDestroyQueue.Contains(c)) componentDestroyQueue.Add(c);
+        if (!c.IsDestroyed && componentDestroyQueued.Add(c)) componentDestroyQueue.Add(c);
     }
 
     /// <summary>Destroys at once, running OnDisable and OnDestroy now.</summary>
@@ -149,17 +173,19 @@ public sealed class ObjectRegistry
     private void DestroyComponentNow(ViewComponent c, bool objectActive)
     {
         if (c.IsDestroyed) return;
-        host.Coroutines.StopAll(c);
+        if (c.coroutineCount > 0) host.Coroutines.StopAll(c);
         if (c.awoken)
         {
             if (objectActive && c.activeState)
             {
                 c.activeState = false;
+                ActiveStateChanged(c);
                 try { c.InvokeOnDisable(); } catch (Exception e) { host.Log.Exception(e, $"OnDisable of {c}"); }
             }
             try { c.InvokeOnDestroy(); } catch (Exception e) { host.Log.Exception(e, $"OnDestroy of {c}"); }
         }
         c.IsDestroyed = true;
+        ActiveStateChanged(c);
     }
 
     internal void ProcessDestroys()
@@ -173,14 +199,18 @@ public sealed class ObjectRegistry
                 compactNeeded = true;
             }
             componentDestroyQueue.Clear();
+            componentDestroyQueued.Clear();
             var objs = destroyQueue.ToArray();
             destroyQueue.Clear();
+            destroyQueued.Clear();
             foreach (var o in objs) DestroyImmediate(o);
         }
         if (compactNeeded)
         {
             all.RemoveAll(c => c.IsDestroyed);
             pendingStart.RemoveAll(c => c.IsDestroyed);
+            updates.Compact();
+            lateUpdates.Compact();
             compactNeeded = false;
         }
     }
@@ -215,11 +245,14 @@ public sealed class ObjectRegistry
         foreach (var c in src.Components)
         {
             if (c.IsDestroyed) continue;
-            var cc = (ViewComponent)MemberwiseCloneMethod.Invoke(c, null)!;
+            var cc = c.ShallowCopy();
             cc.awoken = false;
             cc.started = false;
             cc.activeState = false;
             cc.IsDestroyed = false;
+            cc.inUpdates = false;
+            cc.inLateUpdates = false;
+            cc.coroutineCount = 0;
             dst.AddComponent(cc);
             map[c] = cc;
         }
@@ -229,42 +262,35 @@ public sealed class ObjectRegistry
         return dst;
     }
 
-    private static readonly MethodInfo MemberwiseCloneMethod =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     private static void FixReferences(ViewComponent from, ViewComponent to, Dictionary<object, object> map)
     {
-        for (var t = to.GetType(); t != null && t != typeof(object); t = t.BaseType)
+        foreach (var f in to.kind.Fields)
         {
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            var value = f.GetValue(to);
+            if (value == null) continue;
+            if (value is Delegate) { f.SetValue(to, null); continue; }
+            if (value is SceneObject || value is ViewComponent)
             {
-                if (f.Name == "sceneObject" && t == typeof(ViewComponent)) continue;
-                var value = f.GetValue(to);
-                if (value == null) continue;
-                if (value is Delegate) { f.SetValue(to, null); continue; }
-                if (value is SceneObject || value is ViewComponent)
+                if (map.TryGetValue(value, out var mapped)) f.SetValue(to, mapped);
+                continue;
+            }
+            if (value is IList list && !f.FieldType.IsArray && f.FieldType.IsGenericType
+                && f.FieldType.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var copy = (IList)Activator.CreateInstance(f.FieldType)!;
+                foreach (var item in list) copy.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
+                f.SetValue(to, copy);
+            }
+            else if (value is Array arr && (typeof(SceneObject).IsAssignableFrom(f.FieldType.GetElementType()) ||
+                                            typeof(ViewComponent).IsAssignableFrom(f.FieldType.GetElementType())))
+            {
+                var copy = (Array)arr.Clone();
+                for (int i = 0; i < copy.Length; i++)
                 {
-                    if (map.TryGetValue(value, out var mapped)) f.SetValue(to, mapped);
-                    continue;
+                    var item = copy.GetValue(i);
+                    if (item != null && map.TryGetValue(item, out var m)) copy.SetValue(m, i);
                 }
-                if (value is IList list && !f.FieldType.IsArray && f.FieldType.IsGenericType
-                    && f.FieldType.GetGenericTypeDefinition() == typeof(List<>))
-                {
-                    var copy = (IList)Activator.CreateInstance(f.FieldType)!;
-                    foreach (var item in list) copy.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
-                    f.SetValue(to, copy);
-                }
-                else if (value is Array arr && (typeof(SceneObject).IsAssignableFrom(f.FieldType.GetElementType()) ||
-                                                typeof(ViewComponent).IsAssignableFrom(f.FieldType.GetElementType())))
-                {
-                    var copy = (Array)arr.Clone();
-                    for (int i = 0; i < copy.Length; i++)
-                    {
-                        var item = copy.GetValue(i);
-                        if (item != null && map.TryGetValue(item, out var m)) copy.SetValue(m, i);
-                    }
-                    f.SetValue(to, copy);
-                }
+                f.SetValue(to, copy);
             }
         }
     }

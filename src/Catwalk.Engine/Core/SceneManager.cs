@@ -24,12 +24,15 @@ public sealed class SceneManager
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
     public event Action<Scene>? SceneLoaded;
 
+    private Scene[] loaded = [];
+
     public IEnumerable<Scene> LoadedScenes
     {
         get
         {
-            yield return Active;
-            yield return Persistent;
+            // Asked for every frame: one array, replaced when the active scene changes.
+            if (loaded.Length == 0 || loaded[0] != Active) loaded = [Active, Persistent];
+            return loaded;
         }
     }
 

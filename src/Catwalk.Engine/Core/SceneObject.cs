@@ -16,6 +16,11 @@ public sealed class SceneObject
     private float localRotation;
     private bool activeSelf = true;
     internal RectTransform? rect;
+    // Cached matrices, valid while clean. A clean object always has clean ancestors, so a change
+    // marks its subtree only as far as the first object already dirty.
+    private Matrix3x2 localMatrix;
+    private Matrix3x2 worldMatrix;
+    private bool transformDirty = true;
 
     internal SceneObject(string name, Scene scene)
     {
@@ -41,27 +46,76 @@ public sealed class SceneObject
         set
         {
             if (rect != null) rect.SetLocalPosition(value);
-            else localPosition = value;
+            else if (localPosition != value)
+            {
+                localPosition = value;
+                MarkTransformDirty();
+            }
         }
     }
 
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkTransformDirty();
+        }
+    }
 
     /// <summary>Rotation about the screen normal, degrees, counter-clockwise.</summary>
-    public float LocalRotation { get => localRotation; set => localRotation = value; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (localRotation == value) return;
+            localRotation = value;
+            MarkTransformDirty();
+        }
+    }
 
     public Matrix3x2 LocalMatrix
     {
         get
         {
-            var p = LocalPosition;
-            return Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                   * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-                   * Matrix3x2.CreateTranslation(p.X, p.Y);
+            EnsureTransform();
+            return localMatrix;
         }
     }
 
-    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            EnsureTransform();
+            return worldMatrix;
+        }
+    }
+
+    /// <summary>Marks this object's matrices (and a rectangle's size) stale, and those of its subtree.</summary>
+    internal void MarkTransformDirty()
+    {
+        if (transformDirty) return;
+        transformDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkTransformDirty();
+    }
+
+    internal void EnsureTransform()
+    {
+        if (!transformDirty) return;
+        var parent = Parent;
+        parent?.EnsureTransform();
+        rect?.RefreshSize();
+        var p = LocalPosition;
+        localMatrix = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                      * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+                      * Matrix3x2.CreateTranslation(p.X, p.Y);
+        worldMatrix = parent == null ? localMatrix : localMatrix * parent.worldMatrix;
+        transformDirty = false;
+    }
 
     public Vector3 WorldPosition
     {
@@ -138,6 +192,7 @@ public sealed class SceneObject
             if (parent.Scene != Scene) MoveToScene(parent.Scene);
         }
         else Scene.RootList.Add(this);
+        MarkTransformDirty();
         if (worldPositionStays) WorldPosition = world;
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) PropagateActive(nowActive);
@@ -171,6 +226,7 @@ public sealed class SceneObject
             rect = rt;
             rt.Attach(this);
             components.Add(rt);
+            MarkTransformDirty();
             // A copy arrives with its anchored position already set; only a placed object converts.
             if (pos != Vector3.Zero) rect.SetLocalPosition(pos);
             return component;

@@ -14,6 +14,12 @@ public abstract class ViewComponent
     internal bool awoken;
     internal bool started;
     internal bool activeState; // OnEnable delivered and no OnDisable since
+    internal long sequence; // creation order, for the update lists
+    internal bool inUpdates, inLateUpdates;
+    internal int coroutineCount; // entries in the coroutine runner's list
+    internal readonly ComponentKind kind;
+
+    protected ViewComponent() => kind = ComponentKind.Of(GetType());
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
     public GameHost Host => SceneObject.Host;
@@ -36,6 +42,9 @@ public abstract class ViewComponent
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && sceneObject != null && sceneObject.ActiveInHierarchy;
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
+    internal ViewComponent ShallowCopy() => (ViewComponent)MemberwiseClone();
+    /// <summary>The object, or null before the component is attached.</summary>
+    internal SceneObject? Owner => sceneObject;
 
     internal void SetActiveState(bool active)
     {
@@ -47,6 +56,7 @@ public abstract class ViewComponent
         }
         if (active == activeState) return;
         activeState = active;
+        Host.Objects.ActiveStateChanged(this);
         if (active)
         {
             OnEnable();
@@ -54,7 +64,7 @@ public abstract class ViewComponent
         }
         else
         {
-            Host.Coroutines.StopAll(this);
+            if (coroutineCount > 0) Host.Coroutines.StopAll(this);
             OnDisable();
         }
     }

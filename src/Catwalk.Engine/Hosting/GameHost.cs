@@ -20,6 +20,8 @@ public sealed class GameHost : IDisposable
     public const string LogFileName = "log.txt";
 
     private readonly DrawListBuilder drawBuilder = new();
+    private readonly DrawList drawList = new();
+    private bool drawListStale; // the scene changed since the list was built
     private bool disposed;
 
     public GameHost(GameHostOptions options)
@@ -69,7 +71,20 @@ public sealed class GameHost : IDisposable
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
     /// <summary>Off-screen pictures of draw lists; null where the backend cannot draw.</summary>
     public IPictureExporter? PictureExporter { get; set; }
-    public DrawList DrawList { get; } = new();
+    /// <summary>What the last frame drew, built when first asked for: by drawing, or by a touch
+    /// that needs hit testing. A headless frame nobody draws or touches builds none.</summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            if (drawListStale)
+            {
+                drawListStale = false;
+                drawBuilder.Build(Scenes.LoadedScenes, drawList, Time.FrameCount);
+            }
+            return drawList;
+        }
+    }
     public SpriteLibrary Sprites { get; }
     public bool IsPaused { get; private set; }
     /// <summary>Window pixels per canvas pixel, kept up to date by the platform (art is rasterised for it).</summary>
@@ -80,20 +95,23 @@ public sealed class GameHost : IDisposable
     public void Step(float unscaledDeltaTime)
     {
         Current = this;
+        // Touches are tested against the frame as it ended, before this one changes anything.
+        if (drawListStale && Input.HasPendingPointerEvents) _ = DrawList;
         Time.Advance(unscaledDeltaTime);
         if (DeviceClock is ManualDeviceClock manual) manual.Advance(TimeSpan.FromSeconds(Time.UnscaledDeltaTime));
         Dispatcher.RunPending(Log);
         Scenes.Tick();
         Objects.RunStarts();
         Input.BeginFrame();
-        Events.Process(Input, DrawList);
+        Events.Process(Input);
         Objects.RunUpdates();
         Coroutines.Tick();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Objects.RunLateUpdates();
         Objects.ProcessDestroys();
         AudioBackend.Update();
-        drawBuilder.Build(Scenes.LoadedScenes, DrawList, Time.FrameCount);
+        Objects.ArrangeLayouts();
+        drawListStale = true;
         // Every change of the frame is written once, after everything that could change it ran.
         Preferences.FlushAtFrameEnd();
     }

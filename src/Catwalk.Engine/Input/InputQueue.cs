@@ -27,6 +27,17 @@ public sealed class InputQueue
     public Vector2 PressPosition { get; private set; }
 
     public void Push(InputEvent e) => pending.Add(e);
+
+    /// <summary>Whether events wait for the next frame that touch, move or scroll the pointer.</summary>
+    internal bool HasPendingPointerEvents
+    {
+        get
+        {
+            foreach (var e in pending)
+                if (e.Kind is InputEventKind.PointerDown or InputEventKind.PointerMove or InputEventKind.PointerUp or InputEventKind.Wheel) return true;
+            return false;
+        }
+    }
     public void PointerDown(Vector2 canvas) => Push(new InputEvent(InputEventKind.PointerDown, canvas));
     public void PointerMove(Vector2 canvas) => Push(new InputEvent(InputEventKind.PointerMove, canvas));
     public void PointerUp(Vector2 canvas) => Push(new InputEvent(InputEventKind.PointerUp, canvas));

@@ -40,6 +40,8 @@ public sealed class DrawListBuilder
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
 
     private Func<SceneObject, bool>? skip;
+    private Matrix3x2 placement = Matrix3x2.Identity;
+    private bool placed;
 
     public DrawListBuilder() => context = new DrawContext(this);
 
@@ -48,7 +50,7 @@ public sealed class DrawListBuilder
         var root = Begin(into);
         foreach (var scene in scenes)
             foreach (var obj in scene.RootList)
-                Visit(obj, Matrix3x2.Identity, 1f, RectF.Infinite, true);
+                Visit(obj, 1f, RectF.Infinite, true);
         Flatten(root, into);
         into.FrameBuilt = frame;
     }
@@ -63,17 +65,17 @@ public sealed class DrawListBuilder
     {
         var root = Begin(into);
         skip = leaveOut;
+        this.placement = placement;
+        placed = !placement.IsIdentity;
         try
         {
             foreach (var obj in roots)
-            {
-                if (!obj.ActiveInHierarchy) continue;
-                Visit(obj, (obj.Parent?.WorldMatrix ?? Matrix3x2.Identity) * placement, 1f, RectF.Infinite, true);
-            }
+                if (obj.ActiveInHierarchy) Visit(obj, 1f, RectF.Infinite, true);
         }
         finally
         {
             skip = null;
+            placed = false;
         }
         Flatten(root, into);
         into.FrameBuilt = frame;
@@ -105,11 +107,11 @@ public sealed class DrawListBuilder
         scopes.Peek().Entries.Add(new Entry { Layer = layer, Order = order, Seq = seq++, Command = commands.Count - 1 });
     }
 
-    private void Visit(SceneObject obj, Matrix3x2 parentWorld, float alpha, RectF clip, bool blocks)
+    private void Visit(SceneObject obj, float alpha, RectF clip, bool blocks)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         if (skip != null && skip(obj)) return;
-        var world = obj.LocalMatrix * parentWorld;
+        var world = placed ? obj.WorldMatrix * placement : obj.WorldMatrix;
         ISortingScope? sortingScope = null;
         renderables.Clear();
         var comps = obj.Components;
@@ -148,7 +150,7 @@ public sealed class DrawListBuilder
             }
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], world, alpha, clip, blocks);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, clip, blocks);
         if (opened != null) scopes.Pop();
     }
 

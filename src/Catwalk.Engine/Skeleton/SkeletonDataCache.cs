@@ -2,7 +2,8 @@ namespace Catwalk.Engine.Skeletal;
 
 /// <summary>
 /// Loads skeleton files under a root folder once each. A file's "rig" is a path relative to the
-/// file itself; messages name files by their path under the root ("rigs/humanoid.json").
+/// file itself; messages name files by their path under the root ("rigs/humanoid.json"). Safe to
+/// use from several threads (a start-up worker may read ahead of the first character).
 /// </summary>
 public sealed class SkeletonDataCache
 {
@@ -16,6 +17,13 @@ public sealed class SkeletonDataCache
 
     /// <summary>The data of the file (a path under the root, or absolute), loading it the first time.</summary>
     public SkeletonData Get(string path)
+    {
+        // Held through the load: a file asked for by two threads is read once, and the rig
+        // cycle check below stays one thread's.
+        lock (loaded) return GetLocked(path);
+    }
+
+    private SkeletonData GetLocked(string path)
     {
         var full = Path.GetFullPath(Path.Combine(RootFolder, path));
         if (loaded.TryGetValue(full, out var data)) return data;
@@ -46,8 +54,10 @@ public sealed class SkeletonDataCache
         }
     }
 
-    public bool TryGetLoaded(string path, out SkeletonData data) =>
-        loaded.TryGetValue(Path.GetFullPath(Path.Combine(RootFolder, path)), out data!);
+    public bool TryGetLoaded(string path, out SkeletonData data)
+    {
+        lock (loaded) return loaded.TryGetValue(Path.GetFullPath(Path.Combine(RootFolder, path)), out data!);
+    }
 
     private string DisplayName(string full)
     {

@@ -8,6 +8,13 @@ public sealed class CoroutineRunner
     private readonly GameHost host;
     private readonly List<Coroutine> running = new();
 
+    private readonly Predicate<Coroutine> removeEnded = co =>
+    {
+        if (co.IsRunning) return false;
+        if (co.Owner != null) co.Owner.coroutineCount--;
+        return true;
+    };
+
     internal CoroutineRunner(GameHost host) => this.host = host;
 
     public int Count => running.Count;
@@ -23,12 +30,14 @@ public sealed class CoroutineRunner
             return co;
         }
         running.Add(co);
+        if (owner != null) owner.coroutineCount++;
         Step(co, firstStep: true);
         return co;
     }
 
     public void StopAll(ViewComponent owner)
     {
+        if (owner.coroutineCount == 0) return;
         foreach (var co in running)
             if (co.Owner == owner) co.IsRunning = false;
     }
@@ -44,7 +53,7 @@ public sealed class CoroutineRunner
             if (IsWaiting(co)) continue;
             Step(co, firstStep: false);
         }
-        running.RemoveAll(c => !c.IsRunning);
+        running.RemoveAll(removeEnded);
     }
 
     private bool IsWaiting(Coroutine co) => co.Waiting switch

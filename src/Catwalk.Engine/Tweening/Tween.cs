@@ -11,6 +11,7 @@ public abstract class Tween
     internal const double Tolerance = 1e-5;
 
     private protected readonly TweenManager manager;
+    internal TweenManager Manager => manager;
     internal Sequence? Parent;
     internal float delay;
     internal int loops = 1;
@@ -18,6 +19,7 @@ public abstract class Tween
     internal Ease ease;
     internal bool ignoreTimeScale;
     internal object? target;
+    internal bool listed; // in its manager's list (which counts the targets listed there)
     internal Action? onStart;
     internal Action? onUpdate;
     internal Action? onComplete;

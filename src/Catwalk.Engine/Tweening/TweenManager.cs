@@ -10,6 +10,10 @@ namespace Catwalk.Engine.Tweening;
 public sealed class TweenManager
 {
     private readonly List<Tween> tweens = new(256);
+    // Targets of the listed tweens and how many sequences are listed: a kill or a query for a
+    // target that no tween has, outside any sequence, answers without a scan.
+    private readonly Dictionary<object, int> targets = new();
+    private int listedSequences;
 
     internal TweenManager(GameHost host) => Host = host;
 
@@ -58,7 +62,7 @@ public sealed class TweenManager
     /// <summary>Kills every tween of <paramref name="target"/>, nested ones included; returns how many.</summary>
     public int Kill(object target, bool complete = false)
     {
-        if (target == null) return 0;
+        if (target == null || !MayHave(target)) return 0;
         int killed = 0;
         // Snapshot the count: tweens made by on-complete callbacks are new and stay.
         int n = tweens.Count;
@@ -94,7 +98,7 @@ public sealed class TweenManager
     /// <summary>True while any tween of <paramref name="target"/>, paused or nested ones included, is alive.</summary>
     public bool IsTweening(object target)
     {
-        if (target == null) return false;
+        if (target == null || !MayHave(target)) return false;
         foreach (var t in tweens)
         {
             if (t.Parent != null || !t.Alive) continue;
@@ -131,13 +135,29 @@ public sealed class TweenManager
         Compact();
     }
 
+    private bool MayHave(object target) => listedSequences > 0 || targets.ContainsKey(target);
+
+    internal void Retarget(object? from, object? to)
+    {
+        if (from != null && targets.TryGetValue(from, out int n))
+        {
+            if (n <= 1) targets.Remove(from);
+            else targets[from] = n - 1;
+        }
+        if (to != null) targets[to] = targets.GetValueOrDefault(to) + 1;
+    }
+
     private void Compact()
     {
         int write = 0;
         for (int read = 0; read < tweens.Count; read++)
         {
             var t = tweens[read];
-            if (t.Parent != null || !t.Alive) continue;
+            if (t.Parent != null || !t.Alive)
+            {
+                Unlist(t);
+                continue;
+            }
             tweens[write++] = t;
         }
         if (write < tweens.Count) tweens.RemoveRange(write, tweens.Count - write);
@@ -146,7 +166,17 @@ public sealed class TweenManager
     private T Add<T>(T tween) where T : Tween
     {
         tweens.Add(tween);
+        tween.listed = true;
+        if (tween is Sequence) listedSequences++;
+        if (tween.target != null) Retarget(null, tween.target);
         return tween;
+    }
+
+    private void Unlist(Tween t)
+    {
+        t.listed = false;
+        if (t is Sequence) listedSequences--;
+        Retarget(t.target, null);
     }
 
     private static T Check<T>(T value) where T : class

@@ -36,6 +36,7 @@ public static class TweenSettingsExtensions
     /// <summary>The object the tween belongs to: killed with it by target, stopped when it is destroyed.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
+        if (tween.listed) tween.Manager.Retarget(tween.target, target);
         tween.target = target;
         return tween;
     }

@@ -63,7 +63,7 @@ public sealed class EventSystem
         return null;
     }
 
-    internal void Process(InputQueue input, DrawList lastFrame)
+    internal void Process(InputQueue input)
     {
         if (Focused != null && !Focused.IsActiveAndEnabled) EndFocus();
         var events = input.FrameEvents;
@@ -72,10 +72,10 @@ public sealed class EventSystem
             var e = events[i];
             switch (e.Kind)
             {
-                case InputEventKind.PointerDown: Down(e.Position, lastFrame); break;
+                case InputEventKind.PointerDown: Down(e.Position, Host.DrawList); break;
                 case InputEventKind.PointerMove: Move(e.Position); break;
-                case InputEventKind.PointerUp: Up(e.Position, lastFrame); break;
-                case InputEventKind.Wheel: Wheel(e.Position, e.Delta.Y, lastFrame); break;
+                case InputEventKind.PointerUp: Up(e.Position, Host.DrawList); break;
+                case InputEventKind.Wheel: Wheel(e.Position, e.Delta.Y, Host.DrawList); break;
                 case InputEventKind.Text: Focused?.Type(e.Character); break;
                 case InputEventKind.Backspace: Focused?.DeleteBackward(); break;
                 case InputEventKind.Submit: if (Focused != null) EndFocus(); break;

@@ -9,25 +9,40 @@ namespace Catwalk.Engine.Ui;
 /// </summary>
 public sealed class RectTransform : ViewComponent
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    /// <summary>Size beyond the anchors' span (the full size when both anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
-    public Vector2 AnchoredPosition { get; set; }
-    public float Z { get; set; }
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 sizeDelta = new(100, 100);
+    private Vector2 anchoredPosition;
+    private float z;
+    private Vector2 size; // valid while the object's transform is clean
 
-    private RectTransform? ParentRect => SceneObject.Parent?.Rect;
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { anchorMin = value; Changed(); } } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { anchorMax = value; Changed(); } } }
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; Changed(); } } }
+    /// <summary>Size beyond the anchors' span (the full size when both anchors meet).</summary>
+    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { sizeDelta = value; Changed(); } } }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set { if (anchoredPosition != value) { anchoredPosition = value; Changed(); } } }
+    public float Z { get => z; set { if (z != value) { z = value; Changed(); } } }
+
+    // Size and place feed the whole subtree's layout.
+    private void Changed() => Owner?.MarkTransformDirty();
+
+    private RectTransform? ParentRect => Owner?.Parent?.Rect;
 
     /// <summary>Size of the parent rectangle; a root takes its own size delta as the screen.</summary>
     private Vector2 ParentSize => ParentRect?.Size ?? Vector2.Zero;
+
+    internal void RefreshSize() => size = (anchorMax - anchorMin) * ParentSize + sizeDelta;
 
     public Vector2 Size
     {
         get
         {
-            var ps = ParentSize;
-            return (AnchorMax - AnchorMin) * ps + SizeDelta;
+            var owner = Owner;
+            if (owner == null) return sizeDelta;
+            owner.EnsureTransform();
+            return size;
         }
         set => SizeDelta = value - (AnchorMax - AnchorMin) * ParentSize;
     }

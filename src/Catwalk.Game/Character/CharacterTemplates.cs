@@ -15,15 +15,6 @@ namespace Catwalk.Game.Character;
 /// </summary>
 public static class CharacterTemplates
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     private static readonly object Gate = new();
     private static readonly Dictionary<string, CharacterTemplate> templates = new(StringComparer.Ordinal);
     private static string? contentFolder;
@@ -69,7 +60,7 @@ public static class CharacterTemplates
             CharacterTemplate? template;
             try
             {
-                template = JsonSerializer.Deserialize<CharacterTemplate>(File.ReadAllText(path), Options);
+                template = JsonSerializer.Deserialize(File.ReadAllText(path), CharacterTemplateJson.Default.CharacterTemplate);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
             {

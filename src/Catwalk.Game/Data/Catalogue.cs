@@ -56,8 +56,33 @@ public sealed class Catalogue
     /// <summary>The content/data folder copied next to the binaries.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "data");
 
+    private static readonly object PreloadGate = new();
+    private static (string Folder, Task<Catalogue> Task)? preload;
+
+    /// <summary>Starts reading the catalogue on a worker (a desktop start does it while the window
+    /// opens); the next <see cref="Load"/> of the same folder takes that copy, later ones read afresh.</summary>
+    public static void BeginPreload(string contentDataFolder)
+    {
+        var folder = Path.GetFullPath(contentDataFolder);
+        lock (PreloadGate) preload = (folder, Task.Run(() => LoadNow(folder)));
+    }
+
     /// <summary>Reads and checks the catalogue; throws <see cref="CatalogueException"/> when it is unusable.</summary>
     public static Catalogue Load(string contentDataFolder)
+    {
+        Task<Catalogue>? early = null;
+        lock (PreloadGate)
+        {
+            if (preload is { } p && p.Folder == Path.GetFullPath(contentDataFolder))
+            {
+                early = p.Task;
+                preload = null;
+            }
+        }
+        return early != null ? early.GetAwaiter().GetResult() : LoadNow(contentDataFolder);
+    }
+
+    private static Catalogue LoadNow(string contentDataFolder)
     {
         if (!Directory.Exists(contentDataFolder)) throw new CatalogueException($"{contentDataFolder}: the catalogue folder does not exist");
         var contentRoot = Path.GetDirectoryName(Path.GetFullPath(contentDataFolder).TrimEnd(Path.DirectorySeparatorChar))!;
@@ -84,7 +109,7 @@ public sealed class Catalogue
         if (!File.Exists(path)) throw new CatalogueException($"Catalogue: {file}: the file is missing from {folder}");
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), type, Options)
+            return JsonSerializer.Deserialize(File.ReadAllText(path), type, CatalogueJson.Default)
                 ?? throw new CatalogueException($"Catalogue: {file}: the file holds null");
         }
         catch (JsonException e)

@@ -10,10 +10,40 @@ public static class GameBootstrap
 {
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    private static ArtPrefetch? artPrefetch;
+
+    /// <summary>Starts reading the art cache and the catalogue on workers, to overlap the window
+    /// opening; <see cref="Start"/> takes what they read when it matches the window it got.</summary>
+    public static void Prefetch(string dataFolder, float canvasScale)
+    {
+        artPrefetch = ArtPrefetch.Start(Path.Combine(ContentFolder, "art"), dataFolder, canvasScale);
+        Data.Catalogue.BeginPreload(Data.DataManager.ContentDataFolder);
+        Task.Run(ReadCharacters);
+    }
+
+    /// <summary>Reads every character template and its skeleton files into the shared caches, so the
+    /// loading scene's character (built in the first frame) finds them read. A file that fails is
+    /// left for the real build to report.</summary>
+    private static void ReadCharacters()
+    {
+        var folder = Path.Combine(ContentFolder, "characters");
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
+        {
+            try
+            {
+                var template = Character.CharacterTemplates.Load("characters/" + Path.GetFileNameWithoutExtension(file));
+                foreach (var s in template.skeletons) Character.CharacterTemplates.Skeletons.Get(s.file);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or Engine.Skeletal.SkeletonDataException) { }
+        }
+    }
+
     public static void Start(GameHost host, GameOptions options)
     {
         // Art first: layouts look their sprites up while the scenes are built.
-        var art = ArtLibrary.Load(host, Path.Combine(ContentFolder, "art"), host.CanvasScale, rasterise: !options.Headless);
+        var art = ArtLibrary.Load(host, Path.Combine(ContentFolder, "art"), host.CanvasScale, rasterise: !options.Headless,
+            Interlocked.Exchange(ref artPrefetch, null));
         host.Scenes.Persistent.CreateObject("Art").AddComponent(new ArtKeeper { library = art });
         // Sound renders in the background on a cold start; the first frame never waits for it.
         if (AudioManager.SharedBank == null)

@@ -89,6 +89,27 @@ public class ArtLibraryTests
         Assert.Equal(0, f.Library().Art.LoadFolder(f.Content, 1f).Rasterised);
     }
 
+    [Fact]
+    public void A_page_read_from_the_cache_may_let_its_pixels_go_and_read_them_again()
+    {
+        using var f = new ArtFolder();
+        f.Write("a", ArtFolder.Svg("width='64' height='64'", "<rect width='64' height='64' fill='#7ecbff'/>"));
+        f.Library().Art.LoadFolder(f.Content, 0.5f);
+        var warm = f.Library();
+        warm.Art.LoadFolder(f.Content, 0.5f);
+        var page = warm.Sprites.Get("a").Page!;
+        var before = page.Pixels!.ToArray();
+
+        page.ReleasePixels();
+        Assert.True(page.HasPixels);
+        Assert.Equal(before, page.Pixels);
+
+        // Pixels set by hand are the only copy: they are never let go.
+        page.Pixels = before;
+        page.ReleasePixels();
+        Assert.Same(before, page.Pixels);
+    }
+
     public static TheoryData<string> CacheDamage => new() { "pages", "index", "index out of range" };
 
     [Theory]

@@ -80,6 +80,18 @@ public sealed class SkeletonRigTests : IDisposable
     }
 
     [Fact]
+    public async Task Threads_asking_for_the_same_file_share_one_load()
+    {
+        Write("rigs/face.json", Face);
+        var cache = new SkeletonDataCache(root);
+        // Without a lock a second thread would see the file mid-load and call it a rig cycle.
+        var loads = Enumerable.Range(0, 8).Select(_ => Task.Run(() => cache.Get("rigs/face.json"))).ToArray();
+        var results = await Task.WhenAll(loads);
+        Assert.All(results, r => Assert.Same(results[0], r));
+        Assert.Equal(2, cache.Count);
+    }
+
+    [Fact]
     public void Files_are_loaded_once_and_may_add_bones_after_the_rig()
     {
         Write("rigs/face.json", Face);

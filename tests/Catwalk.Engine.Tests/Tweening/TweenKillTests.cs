@@ -88,6 +88,40 @@ public class TweenKillTests
         Assert.Equal(0, tweens.Kill(board));
     }
 
+    // Kills by target skip the scan when no listed tween can have the target; these are the ways
+    // a tween comes to have (or stop having) one.
+    [Theory]
+    [InlineData("retargeted away", 0)]
+    [InlineData("retargeted to it", 1)]
+    [InlineData("equal, not the same object", 1)]
+    [InlineData("ended, then a new one", 1)]
+    [InlineData("inside a sequence", 1)]
+    public void Kill_by_target_follows_how_the_target_was_given(string how, int expected)
+    {
+        using var t = new TestHost();
+        object target = 42, other = "other";
+        var tweens = t.Host.Tweens;
+        Tween Make() => tweens.Float(0, 1, 1f, _ => { });
+        switch (how)
+        {
+            case "retargeted away": Make().SetTarget(target).SetTarget(other); break;
+            case "retargeted to it": Make().SetTarget(other).SetTarget(target); break;
+            case "equal, not the same object": Make().SetTarget(40 + 2); break;
+            case "ended, then a new one":
+                Make().SetTarget(target);
+                t.Advance(1.5f);
+                Make().SetTarget(target);
+                break;
+            case "inside a sequence":
+                tweens.Sequence().Append(Make().SetTarget(target));
+                t.Step();
+                break;
+        }
+        Assert.Equal(expected > 0, tweens.IsTweening(target));
+        Assert.Equal(expected, tweens.Kill(target));
+        Assert.False(tweens.IsTweening(target));
+    }
+
     [Fact]
     public void Kill_by_target_with_complete_finishes_each_one()
     {

@@ -30,6 +30,23 @@ public class LayoutGroupTests
         Assert.Equal(new Vector2(0, 0), g.Find("b")!.Rect!.Pivot);
     }
 
+    [Fact]
+    public void Nested_groups_settle_in_one_frame_nobody_draws()
+    {
+        using var t = new TestHost();
+        var g = Group(t);
+        var inner = g.Element("inner", 0, 0, 100, 100);
+        // The inner group exists first, yet the outer one, which sizes it, has to run first.
+        inner.AddComponent(new VerticalLayoutGroup { ChildAlignment = TextAlign.Bottom });
+        inner.Element("leaf", 0, 0, 50, 50);
+        g.AddComponent(new HorizontalLayoutGroup { StretchCrossAxis = true });
+        t.Step();
+        var once = UiKit.CanvasRect(inner.Find("leaf")!);
+        t.Step();
+        Assert.Equal(UiKit.CanvasRect(inner.Find("leaf")!), once);
+        Assert.Equal(600f, inner.Rect!.Height);
+    }
+
     [Theory]
     [InlineData(TextAlign.TopLeft, 240f, 660f)]
     [InlineData(TextAlign.Center, 240f + 150f, 660f + 250f)]

@@ -28,6 +28,9 @@ public sealed class PcmCache
         return Convert.ToHexString(sha.GetHashAndReset())[..20].ToLowerInvariant();
     }
 
+    /// <summary>Clips longer than this (in samples: a few seconds) stay on disk until first played.</summary>
+    public const int DeferredSamples = 1 << 20;
+
     public string PathOf(string name, string key) => Path.Combine(Folder, name + "." + key + Extension);
 
     public AudioClip? TryLoad(string name, string key)
@@ -40,17 +43,30 @@ public sealed class PcmCache
             if (r.ReadUInt32() != Magic) return null;
             int rate = r.ReadInt32(), channels = r.ReadInt32(), count = r.ReadInt32();
             if (rate <= 0 || channels is < 1 or > 2 || count < 0 || r.BaseStream.Length != 16 + 2L * count) return null;
+            if (count > DeferredSamples) return new AudioClip(name, count, rate, channels, () => ReadSamples(path, count));
             var pcm = new short[count];
-            var bytes = r.ReadBytes(count * 2);
-            Buffer.BlockCopy(bytes, 0, pcm, 0, bytes.Length);
-            var samples = new float[count];
-            for (int i = 0; i < count; i++) samples[i] = pcm[i] / 32767f;
-            return new AudioClip(name, samples, rate, channels);
+            r.BaseStream.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
+            return new AudioClip(name, pcm, rate, channels);
         }
         catch (IOException)
         {
             return null;
         }
+    }
+
+    /// <summary>The samples of a checked cache file; silence of the same length when it went missing
+    /// since (the cache was cleared while the game ran), so playback timing stays right.</summary>
+    private static short[] ReadSamples(string path, int count)
+    {
+        var pcm = new short[count];
+        try
+        {
+            using var file = File.OpenRead(path);
+            file.Seek(16, SeekOrigin.Begin);
+            file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return pcm;
     }
 
     /// <summary>Writes through a temporary file so a crash never leaves half a clip under the real name,
@@ -65,12 +81,8 @@ public sealed class PcmCache
             w.Write(Magic);
             w.Write(clip.SampleRate);
             w.Write(clip.Channels);
-            w.Write(clip.Samples.Length);
-            var pcm = new short[clip.Samples.Length];
-            for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * 32767f);
-            var bytes = new byte[pcm.Length * 2];
-            Buffer.BlockCopy(pcm, 0, bytes, 0, bytes.Length);
-            w.Write(bytes);
+            w.Write(clip.Pcm.Length);
+            w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
         }
         File.Move(temp, path, true);
         foreach (var old in Directory.EnumerateFiles(Folder, clip.Name + ".*" + Extension))

@@ -96,21 +96,21 @@ public static class SongRenderer
         for (int i = 0; i < frames; i++) peak = MathF.Max(peak, MathF.Max(MathF.Abs(mixL[i]), MathF.Abs(mixR[i])));
         float gain = peak > 1e-9f ? song.Level / peak : 0f;
 
-        float[] samples;
+        short[] samples;
         if (song.Stereo)
         {
-            samples = new float[frames * 2];
+            samples = new short[frames * 2];
             for (int i = 0; i < frames; i++)
             {
-                samples[2 * i] = SoftLimiter.Process(mixL[i] * gain);
-                samples[2 * i + 1] = SoftLimiter.Process(mixR[i] * gain);
+                samples[2 * i] = AudioClip.ToPcm(SoftLimiter.Process(mixL[i] * gain));
+                samples[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Process(mixR[i] * gain));
             }
         }
         else
         {
-            samples = new float[frames];
+            samples = new short[frames];
             float monoGain = gain; // centre-panned sources add to the same peak in both channels
-            for (int i = 0; i < frames; i++) samples[i] = SoftLimiter.Process((mixL[i] + mixR[i]) * 0.5f * monoGain);
+            for (int i = 0; i < frames; i++) samples[i] = AudioClip.ToPcm(SoftLimiter.Process((mixL[i] + mixR[i]) * 0.5f * monoGain));
         }
         return new AudioClip(song.Name, samples, sr, song.Stereo ? 2 : 1);
     }

@@ -13,6 +13,11 @@ namespace Catwalk.Engine.Audio.Synth;
 public sealed class SoundBank
 {
     public const string PresetFile = "instruments.json";
+    /// <summary>A render needs six float buffers of the song's length; songs above this working
+    /// set render at most <see cref="MaxLargeRenders"/> at a time, so a cold start's memory stays
+    /// bounded however many workers there are.</summary>
+    public const long LargeRenderBytes = 16L << 20;
+    public const int MaxLargeRenders = 2;
 
     private readonly ConcurrentDictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Song> songs = new(StringComparer.Ordinal);
@@ -20,6 +25,7 @@ public sealed class SoundBank
     private readonly Log? log;
     private readonly PcmCache cache;
     private readonly object gate = new();
+    private readonly SemaphoreSlim largeRenders = new(MaxLargeRenders);
     private Task? loading;
     private bool readyRaised;
     private int rendered, loadedFromCache;
@@ -147,7 +153,14 @@ public sealed class SoundBank
             }
             else
             {
-                clip = SongRenderer.Render(song);
+                bool large = RenderBytes(song) > LargeRenderBytes;
+                if (large) largeRenders.Wait();
+                try { clip = SongRenderer.Render(song); }
+                finally { if (large) largeRenders.Release(); }
+                // The render's buffers are large-object garbage, which the collector would let pile
+                // up to several times the bank's size before collecting; a background collection now
+                // keeps a cold start's memory near what it keeps.
+                if (large) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
                 Interlocked.Increment(ref rendered);
                 try { cache.Store(key, clip); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -162,6 +175,9 @@ public sealed class SoundBank
             log?.Error($"Sound {song.Name}: {e.GetType().Name}: {e.Message}");
         }
     }
+
+    /// <summary>The renderer's working set for a song: six float buffers of its length and tail.</summary>
+    public static long RenderBytes(Song song) => (long)((song.BodySeconds + SongRenderer.MinLoopTail + Math.Max(song.Tail, 0f)) * Song.SampleRate) * 6 * sizeof(float);
 
     private void RaiseReady()
     {

@@ -177,9 +177,13 @@ public partial class LiveController : ViewComponent
     /// <summary>Counts a hidden counter text in whole numbers over one second, linearly.</summary>
     private Tween Count(Label? counter, int from, int gain, Action<long> onValue, Action onDone)
     {
+        long? shown = null;
         return Host.Tweens.Float(0f, 1f, CountSeconds, p =>
         {
             long x = from + (long)Math.Round(p * (double)gain);
+            // Most frames land on the number already shown; formatting it again changes nothing.
+            if (x == shown) return;
+            shown = x;
             if (counter != null) counter.Text = x.ToString(CultureInfo.InvariantCulture);
             onValue(x);
         }).SetEase(Ease.Linear).SetTarget((object?)counter ?? this).OnComplete(onDone);

@@ -1,0 +1,61 @@
+namespace Catwalk.Engine.Art;
+
+/// <summary>
+/// The disk half of a warm art load (reading and hashing the SVG files, the cache index and its
+/// pages) started on a worker before the window and the host exist, so it overlaps their start.
+/// <see cref="ArtLibrary.LoadFolder"/> takes it when folder and scale match; anything short of
+/// a complete, matching cache is dropped and the load runs as it would have.
+/// </summary>
+public sealed class ArtPrefetch
+{
+    private readonly Task<Result?> work;
+
+    internal sealed record Result(List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Pages, byte[][] Stored, string CacheFolder);
+
+    private ArtPrefetch(string folder, float rasterScale, Task<Result?> work)
+    {
+        Folder = Path.GetFullPath(folder);
+        RasterScale = rasterScale;
+        this.work = work;
+    }
+
+    public string Folder { get; }
+    public float RasterScale { get; }
+
+    /// <summary>Starts reading the art of a folder for a data folder and a canvas scale.</summary>
+    public static ArtPrefetch Start(string folder, string dataFolder, float canvasScale) =>
+        StartInCache(folder, ArtLibrary.CacheFolderFor(dataFolder), canvasScale);
+
+    internal static ArtPrefetch StartInCache(string folder, string cacheRoot, float canvasScale)
+    {
+        float scale = ArtLibrary.RasterScaleFor(canvasScale);
+        var cacheFolder = ArtLibrary.PageCacheFolder(cacheRoot, scale);
+        return new ArtPrefetch(folder, scale, Task.Run(() => Read(folder, cacheFolder, scale)));
+    }
+
+    private static Result? Read(string folder, string cacheFolder, float scale)
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return null;
+            var sources = ArtSource.Scan(folder);
+            // Problems are left for the real load to find and report on the main thread.
+            var cache = new ArtCache(cacheFolder, new Diagnostics.Log());
+            var index = cache.ReadIndex(scale);
+            if (index == null || !ArtLibrary.SameFiles(index, sources)) return null;
+            var pages = cache.ReadPages(index, out var stored);
+            return pages == null ? null : new Result(sources, index, pages, stored, cacheFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The prefetched art when it matches; waits for the worker if it is still reading.</summary>
+    internal Result? Take(string folder, float scale)
+    {
+        if (Path.GetFullPath(folder) != Folder || scale != RasterScale) return null;
+        return work.GetAwaiter().GetResult();
+    }
+}

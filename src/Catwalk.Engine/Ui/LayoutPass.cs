@@ -1,0 +1,37 @@
+namespace Catwalk.Engine.Ui;
+
+/// <summary>
+/// The active layout groups, arranged once a frame, outer groups before the groups inside them,
+/// as drawing would arrange them. Layout is game state (positions the game reads and touches
+/// land on), so it cannot wait for a frame that is drawn.
+/// </summary>
+internal sealed class LayoutPass
+{
+    private readonly List<LayoutGroup> groups = new();
+    private readonly List<(int Depth, int Index, LayoutGroup Group)> order = new();
+
+    public void Track(LayoutGroup group, bool active)
+    {
+        if (!active) groups.Remove(group);
+        else if (!groups.Contains(group)) groups.Add(group);
+    }
+
+    public void Run(Diagnostics.Log log)
+    {
+        if (groups.Count == 0) return;
+        order.Clear();
+        for (int i = 0; i < groups.Count; i++)
+        {
+            int depth = 0;
+            for (var o = groups[i].SceneObject.Parent; o != null; o = o.Parent) depth++;
+            order.Add((depth, i, groups[i]));
+        }
+        order.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
+        foreach (var (_, _, group) in order)
+        {
+            if (!group.IsActiveAndEnabled) continue;
+            try { group.Arrange(); }
+            catch (Exception e) { log.Exception(e, $"Layout of {group}"); }
+        }
+    }
+}
