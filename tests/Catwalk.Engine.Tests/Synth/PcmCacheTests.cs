@@ -36,6 +36,16 @@ public sealed class PcmCacheTests : IDisposable
         Assert.All(clip.Pcm, s => Assert.Equal(0, s));
     }
 
+    [Fact]
+    public void A_clip_that_cannot_be_stored_leaves_no_half_written_file()
+    {
+        var cache = new PcmCache(folder);
+        // Where the clip's file should go stands a folder, as good as a disk that refuses the write.
+        Directory.CreateDirectory(cache.PathOf("song", "k"));
+        Assert.ThrowsAny<IOException>(() => cache.Store("k", new AudioClip("song", new short[4000], 44100, 2)));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(folder, true); } catch (IOException) { }

@@ -76,15 +76,24 @@ public sealed class PcmCache
         Directory.CreateDirectory(Folder);
         var path = PathOf(clip.Name, key);
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        using (var w = new BinaryWriter(File.Create(temp)))
+        try
         {
-            w.Write(Magic);
-            w.Write(clip.SampleRate);
-            w.Write(clip.Channels);
-            w.Write(clip.Pcm.Length);
-            w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
+            using (var w = new BinaryWriter(File.Create(temp)))
+            {
+                w.Write(Magic);
+                w.Write(clip.SampleRate);
+                w.Write(clip.Channels);
+                w.Write(clip.Pcm.Length);
+                w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
+            }
+            File.Move(temp, path, true);
         }
-        File.Move(temp, path, true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk keeps no half-written clip: it would only hold the space the save needs.
+            TryDelete(temp);
+            throw;
+        }
         foreach (var old in Directory.EnumerateFiles(Folder, clip.Name + ".*" + Extension))
             if (old != path && Path.GetFileName(old).Split('.').Length == 3)
                 TryDelete(old);
