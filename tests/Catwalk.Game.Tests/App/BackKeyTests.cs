@@ -58,16 +58,18 @@ public class BackKeyTests
         Assert.Contains("ScreenInGame", game.ShowingScreens);
     }
 
-    [Fact]
-    public void Escape_does_nothing_on_the_live_show()
+    [Theory]
+    [InlineData("ScreenResult")]
+    [InlineData("ScreenCosplayResult")]
+    public void Escape_does_nothing_on_the_live_show_and_the_cosplay_score(string screen)
     {
         using var game = AtHome();
         game.UI.HideScreen("ScreenStart");
-        game.UI.ShowScreen("ScreenResult");
-        game.Advance(1f);
+        game.UI.ShowScreen(screen);
+        game.Advance(3f);
         game.Back();
         game.Advance(0.5f);
-        Assert.Equal(["ScreenResult"], game.ShowingScreens);
+        Assert.Equal([screen], game.ShowingScreens);
         Assert.Empty(game.OpenPopups);
     }
 
