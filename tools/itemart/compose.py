@@ -32,8 +32,20 @@ def embed(img,cx,cy,w,h):
     t=re.sub(r'url\(#([^)]+)\)',lambda m:f'url(#{p}{m.group(1)})',t)
     t=re.sub(r'<svg([^>]*)>',lambda m:'<svg'+re.sub(r'\s(width|height|x|y)="[^"]*"','',m.group(1))+f' x="{cx-w/2}" y="{-(cy+h/2)}" width="{w}" height="{h}" preserveAspectRatio="none">',t,count=1)
     return t
-def character(ctype, wear, dx=0):
+def embed_flat(img,cx,cy,w,h):
+    """Like embed, but as a plain group: renderers that mishandle nested <svg> still draw it."""
+    w0,h0,t=svgsize(img)
+    n[0]+=1; p=f'f{n[0]}_'
+    t=re.sub(r'id="([^"]+)"',lambda m:f'id="{p}{m.group(1)}"',t)
+    t=re.sub(r'url\(#([^)]+)\)',lambda m:f'url(#{p}{m.group(1)})',t)
+    t=re.sub(r'href="#([^"]+)"',lambda m:f'href="#{p}{m.group(1)}"',t)
+    vb=re.search(r'<svg[^>]*viewBox="([^"]+)"',t)
+    vx,vy,vw,vh=[float(v) for v in vb.group(1).replace(',',' ').split()] if vb else (0,0,w0,h0)
+    inner=re.sub(r'^.*?<svg[^>]*>','',t,count=1,flags=re.S); inner=inner[:inner.rfind('</svg>')]
+    return f'<g transform="translate({cx-w/2:g} {-(cy+h/2):g}) scale({w/vw:g} {h/vh:g}) translate({-vx:g} {-vy:g})">{inner}</g>'
+def character(ctype, wear, dx=0, place=None):
     """wear: {skeletonName: skin}"""
+    place=place or embed
     tpl=jload(f'{C}/characters/{ctype}.json')
     parts={}
     for rp in tpl.get('renderParts',[]):
@@ -57,7 +69,7 @@ def character(ctype, wear, dx=0):
             w,h,_=svgsize(img); w=att.get('width',w); h=att.get('height',h)
             items.append((order,ti,si,img,bx+att.get('x',0)+dx,by+att.get('y',0),w,h))
     items.sort(key=lambda i:i[:3])
-    return ''.join(embed(i[3],*i[4:]) for i in items)
+    return ''.join(place(i[3],*i[4:]) for i in items)
 def page(chars, out, width=None):
     """chars: list of (type, wear). Written side by side 700 units apart."""
     body=''.join(character(t,w,dx=i*700) for i,(t,w) in enumerate(chars))

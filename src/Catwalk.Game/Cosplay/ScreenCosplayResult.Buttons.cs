@@ -2,6 +2,7 @@ using Catwalk.Game.App;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
+using Catwalk.Game.Sharing;
 
 namespace Catwalk.Game.Cosplay;
 
@@ -36,18 +37,24 @@ public partial class ScreenCosplayResult
         UIManager.Instance.ShowScreen<ScreenStart>();
     }
 
+    public const string SavedMessage = "Saved to your album!";
+    public const string AlreadySavedMessage = "This look is already in your album";
+
     public void OnBtnSaveClick()
     {
         if (!BeginButton()) return;
         UIManager.Instance.ShowScreen<ScreenStart>();
-        HandleSave();
+        // Home alone would not say the look went anywhere.
+        bool? added = HandleSave();
+        if (added != null) PhotoExport.Toast(added.Value ? SavedMessage : AlreadySavedMessage);
     }
 
-    /// <summary>Files the built outfit in the album, once: the same outfit of the same level is not added again.</summary>
-    public void HandleSave()
+    /// <summary>Files the built outfit in the album, once: the same outfit of the same level is not added
+    /// again. True when it was added, false when the album already held it, null when nothing could be filed.</summary>
+    public bool? HandleSave()
     {
         var level = Data.GetAsset<LevelAsset>()?.GetData(Data.CurrentLRLevel);
-        if (level == null) return;
+        if (level == null) return null;
         var user = User;
         var saved = new SavedCharacterItemData
         {
@@ -62,9 +69,10 @@ public partial class ScreenCosplayResult
             if (!entry.AreTheSame(saved)) continue;
             Host.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "saved at index {0}", entry.Index));
             user.SaveData();
-            return;
+            return false;
         }
         list.Add(saved);
         user.SaveData();
+        return true;
     }
 }

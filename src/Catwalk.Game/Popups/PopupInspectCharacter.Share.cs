@@ -1,8 +1,10 @@
 using System.Numerics;
 using Catwalk.Engine;
+using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 using Catwalk.Game.App.Effects;
+using Catwalk.Game.Home;
 using Catwalk.Game.Sharing;
 
 namespace Catwalk.Game.Popups;
@@ -10,14 +12,18 @@ namespace Catwalk.Game.Popups;
 // Keeping and sharing an album look: a picture of its stage, or its code.
 public partial class PopupInspectCharacter
 {
+    // The share rounds run down the edge the pose panel slides over; they step away while it is out.
+    private readonly List<SceneObject> shareRounds = new();
+
     private void BuildShare(SceneObject overlay)
     {
-        ShareRound(overlay, ShareButtons.SavePictureName, "ui/btn_round_sky", "ui/icon_camera", "Picture", -270, OnBtnSavePictureClick);
-        ShareRound(overlay, ShareButtons.CopyLookName, "ui/btn_round_mint", "icons/icon_share", "Code", -450, OnBtnCopyLookClick);
+        shareRounds.Clear();
+        shareRounds.Add(ShareRound(overlay, ShareButtons.SavePictureName, "ui/btn_round_sky", "ui/icon_camera", "Picture", -270, OnBtnSavePictureClick));
+        shareRounds.Add(ShareRound(overlay, ShareButtons.CopyLookName, "ui/btn_round_mint", "icons/icon_share", "Code", -450, OnBtnCopyLookClick));
     }
 
     /// <summary>Round buttons down the stage's right edge, under the pose button and in its style.</summary>
-    private static void ShareRound(SceneObject parent, string name, string back, string icon, string caption, float y, Action onClick)
+    private static SceneObject ShareRound(SceneObject parent, string name, string back, string icon, string caption, float y, Action onClick)
     {
         var o = UiBuild.Rect(parent, name, UiBuild.TopRight, new Vector2(140, 150), new Vector2(-86, y));
         UiBuild.Image(o, back, Color.White);
@@ -27,6 +33,33 @@ public partial class PopupInspectCharacter
         label.OutlineWidth = 4;
         o.AddComponent<Button>().Clicked += onClick;
         o.AddComponent<ButtonEffect>();
+        return o;
+    }
+
+    /// <summary>Back once the panel has slid away, so a tap on a sliding pose cell is never a picture.</summary>
+    private void ShowShareRounds(bool shown, bool at)
+    {
+        Host.Tweens.Kill(shareRounds);
+        foreach (var o in shareRounds) o.KillTweens();
+        if (!shown || at)
+        {
+            foreach (var o in shareRounds)
+            {
+                o.SetActive(shown);
+                o.LocalScale = Vector3.One;
+            }
+            return;
+        }
+        Host.Tweens.DelayedCall(SelectPoseController.SlideSeconds, () =>
+        {
+            if (selectPoseController?.isShow == true) return;
+            foreach (var o in shareRounds)
+            {
+                o.SetActive(true);
+                o.LocalScale = Vector3.Zero;
+                o.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
+            }
+        }, ignoreTimeScale: true).SetTarget(shareRounds);
     }
 
     public void OnBtnSavePictureClick()

@@ -34,6 +34,7 @@ public partial class PopupInspectCharacter : PopupBase
         archiveUIItem.ChangeCharacterSortingLayer(CharacterSortingOrder);
         goHomeBadge?.SetActive(User?.IsHomeOutfit(data) ?? false);
         PutPosesAway();
+        ShowShareRounds(true, at: true);
         selectPoseController?.SelectItem(data.PoseIndex);
         MovePicker(false, at: true);
     }
@@ -124,6 +125,7 @@ public partial class PopupInspectCharacter : PopupBase
         if (selectPoseController == null) return;
         selectPoseController.HandleShowHide();
         MovePicker(selectPoseController.isShow, at: false);
+        ShowShareRounds(!selectPoseController.isShow, at: false);
     }
 
     public void OnPoseItemClick(PoseUIItem item)

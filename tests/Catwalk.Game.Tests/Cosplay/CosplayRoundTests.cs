@@ -113,6 +113,29 @@ public class CosplayRoundTests
         }
     }
 
+    [Fact]
+    public void Save_goes_home_saying_the_look_is_in_the_album_and_a_repeat_says_it_already_is()
+    {
+        using var game = AtHome(coins: 0);
+        string Toasts() => string.Join("\n", game.LogLines.Where(l => l.Message.StartsWith("Toast: ", StringComparison.Ordinal)).Select(l => l.Message));
+        int? level = null;
+        foreach (var (expected, albumSize) in new[] { (Catwalk.Game.Cosplay.ScreenCosplayResult.SavedMessage, 1), (Catwalk.Game.Cosplay.ScreenCosplayResult.AlreadySavedMessage, 1) })
+        {
+            game.OpenList();
+            game.PlayRound(0);
+            game.WaitForButtons();
+            // the same outfit on the same stage the second time
+            level ??= DataManager.Instance.CurrentLRLevel;
+            DataManager.Instance.CurrentLRLevel = level.Value;
+            int toasts = game.LogLines.Count(l => l.Message.StartsWith("Toast: ", StringComparison.Ordinal));
+            game.Click(ResultScreen + "buttons/btnSave");
+            game.AdvanceUntil(() => game.Screen<Catwalk.Game.Home.ScreenStart>().isShowing, 5f, "home");
+            Assert.Equal(toasts + 1, game.LogLines.Count(l => l.Message.StartsWith("Toast: ", StringComparison.Ordinal)));
+            Assert.EndsWith(expected, Toasts());
+            Assert.Equal(albumSize, game.Save!.savedCharacterList.Count);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
