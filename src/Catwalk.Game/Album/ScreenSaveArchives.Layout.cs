@@ -5,6 +5,7 @@ using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 
 namespace Catwalk.Game.Album;
 
@@ -24,7 +25,7 @@ public partial class ScreenSaveArchives
         var bg = UiBuild.Fill(SceneObject, "imgBG");
         imgBG = UiBuild.Image(bg, "backgrounds/bg_1", Color.White, raycast: false);
 
-        fxStarFall = StarFall(SceneObject);
+        fxStarFall = StageFx.StarFall(SceneObject);
         // A little stage under her feet, so the model stands rather than floats.
         var floor = UiBuild.Rect(SceneObject, "floor", UiBuild.Bottom, new Vector2(620, 150), new Vector2(0, FeetHeight - 30));
         UiBuild.Image(floor, "fx/photo_floor", Color.White, raycast: false);
@@ -47,7 +48,7 @@ public partial class ScreenSaveArchives
         UiBuild.Image(goCameraFilter, "fx/viewfinder", Color.White, raycast: false);
         // The coin line is part of the camera's display, drawn over a tall hat rather than under it.
         BuildCoinLine(top);
-        fxCamera = CameraBurst(top);
+        fxCamera = StageFx.CameraBurst(top);
         var flash = UiBuild.Fill(top, "imgFlashEffect");
         imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
     }
@@ -104,36 +105,5 @@ public partial class ScreenSaveArchives
         goHandHomeTutorial = UiBuild.Rect(row, "goHandHomeTutorial", UiBuild.Center, new Vector2(130, 130), new Vector2(-170, -90));
         UiBuild.Image(goHandHomeTutorial, "icons/icon_hand", Color.White, raycast: false);
         goHandHomeTutorial.SetActive(false);
-    }
-
-    private static ParticleSystem StarFall(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxStarFall", UiBuild.Top, new Vector2(1080, 20), new Vector2(0, 20));
-        var fx = o.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = true;
-        fx.EmissionRate = 12;
-        fx.Shape = ParticleShape.Box(new Vector2(1080, 10));
-        fx.StartLifetime = new MinMax(3f, 4.5f);
-        fx.StartSpeed = new MinMax(-320f, -180f);
-        fx.StartSize = new MinMax(24f, 56f);
-        fx.StartRotation = new MinMax(0f, 360f);
-        fx.AngularVelocity = new MinMax(-90f, 90f);
-        fx.StartColor = UiKit.Lemon;
-        fx.StartColor2 = UiKit.Pink;
-        fx.UseUnscaledTime = true;
-        fx.Sprite = parent.Host.Sprites.Get("fx/particle_star");
-        o.SetActive(false);
-        return fx;
-    }
-
-    private static ParticleSystem CameraBurst(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxCamera", UiBuild.Center, new Vector2(100, 100), new Vector2(0, 300));
-        var fx = UiBuild.Burst(o, 18, 0.6f, new MinMax(0.4f, 0.8f), new MinMax(300f, 700f), new MinMax(40f, 110f), Color.White, UiKit.Lemon);
-        fx.Drag = 2f;
-        fx.Sprite = parent.Host.Sprites.Get("fx/flash_burst");
-        o.SetActive(false);
-        return fx;
     }
 }

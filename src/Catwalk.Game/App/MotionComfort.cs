@@ -37,8 +37,8 @@ public static class MotionComfort
 
     /// <summary>
     /// Registers what a built tree holds by the names the screens give these effects: images on
-    /// objects named "imgFlash…" are flashes; particle systems named "fxDiscoLight", "fxStarFall",
-    /// "fxCamera" or ending in "Flash" stay still.
+    /// objects named "imgFlash…" are flashes; particle systems named "fxDiscoLight", "fxDance",
+    /// "fxStarFall", "fxCamera" or ending in "Flash" stay still.
     /// </summary>
     public static void RegisterAll(SceneObject root)
     {
@@ -48,7 +48,7 @@ public static class MotionComfort
     }
 
     private static bool IsStillName(string name) =>
-        name is "fxDiscoLight" or "fxStarFall" or "fxCamera" || (name.StartsWith("fx", StringComparison.Ordinal) && name.EndsWith("Flash", StringComparison.Ordinal));
+        name is "fxDiscoLight" or "fxDance" or "fxStarFall" or "fxCamera" || (name.StartsWith("fx", StringComparison.Ordinal) && name.EndsWith("Flash", StringComparison.Ordinal));
 
     /// <summary>For moves that shake or bounce on their own: the scale to use (0 with reduced motion).</summary>
     public static float Shake(float strength) => ComfortSettings.ReducedMotion ? 0f : strength;

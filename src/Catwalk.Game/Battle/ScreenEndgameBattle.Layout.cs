@@ -4,6 +4,7 @@ using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 
 namespace Catwalk.Game.Battle;
 
@@ -24,7 +25,7 @@ public partial class ScreenEndgameBattle
         var bg = UiBuild.Fill(SceneObject, "imgBG");
         imgBG = UiBuild.Image(bg, "backgrounds/bg_1", Color.White, raycast: false);
 
-        fxStarFall = StarFall(SceneObject);
+        fxStarFall = StageFx.StarFall(SceneObject);
         tfCharacterHolder = UiBuild.Rect(SceneObject, "tfCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FeetHeight));
 
         var banner = UiBuild.Rect(SceneObject, "winner", UiBuild.Top, new Vector2(620, 150), new Vector2(0, -130));
@@ -40,7 +41,7 @@ public partial class ScreenEndgameBattle
         goCameraFilter = UiBuild.Fill(top, "goCameraFilter");
         UiBuild.Image(goCameraFilter, "fx/viewfinder", Color.White, raycast: false);
         goBtnHome = UiBuild.PillButton(top, "btnHome", "Home", UiKit.ButtonSky, UiBuild.TopLeft, new Vector2(300, 120), new Vector2(190, -340), OnBtnHomeClick).SceneObject;
-        fxCamera = CameraBurst(top);
+        fxCamera = StageFx.CameraBurst(top);
         var flash = UiBuild.Fill(top, "imgFlashEffect");
         imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
     }
@@ -64,36 +65,5 @@ public partial class ScreenEndgameBattle
         var viewport = UiBuild.Rect(card, "rankScrollView", UiBuild.Bottom, new Vector2(CardSize.X - 90, ListHeight), new Vector2(0, ListHeight / 2 + 62));
         rankScrollView = RankUIItemController.BuildList(viewport, ranks);
         rankUIItemController = card.AddComponent(ranks);
-    }
-
-    private static ParticleSystem StarFall(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxStarFall", UiBuild.Top, new Vector2(1080, 20), new Vector2(0, 20));
-        var fx = o.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = true;
-        fx.EmissionRate = 12;
-        fx.Shape = ParticleShape.Box(new Vector2(1080, 10));
-        fx.StartLifetime = new MinMax(3f, 4.5f);
-        fx.StartSpeed = new MinMax(-320f, -180f);
-        fx.StartSize = new MinMax(24f, 56f);
-        fx.StartRotation = new MinMax(0f, 360f);
-        fx.AngularVelocity = new MinMax(-90f, 90f);
-        fx.StartColor = UiKit.Lemon;
-        fx.StartColor2 = UiKit.Pink;
-        fx.UseUnscaledTime = true;
-        fx.Sprite = parent.Host.Sprites.Get("fx/particle_star");
-        o.SetActive(false);
-        return fx;
-    }
-
-    private static ParticleSystem CameraBurst(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxCamera", UiBuild.Center, new Vector2(100, 100), new Vector2(0, 300));
-        var fx = UiBuild.Burst(o, 18, 0.6f, new MinMax(0.4f, 0.8f), new MinMax(300f, 700f), new MinMax(40f, 110f), Color.White, UiKit.Lemon);
-        fx.Drag = 2f;
-        fx.Sprite = parent.Host.Sprites.Get("fx/flash_burst");
-        o.SetActive(false);
-        return fx;
     }
 }

@@ -4,6 +4,7 @@ using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Battle.Dance;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Popups;
@@ -29,7 +30,7 @@ public partial class ScreenInGameSolo
     {
         var root = SceneObject;
         imgBG = UiBuild.Image(UiBuild.Fill(root, "imgBG"), sprStand, Color.White, raycast: false);
-        fxDance = BuildDanceLights(root);
+        fxDance = StageFx.GlowLights(root, "fxDance", new Vector2(1080, 1100), -900, 10, new MinMax(0f, 40f), new MinMax(120f, 300f), UiKit.Pink.WithAlpha(0.4f), UiKit.Sky.WithAlpha(0.4f));
 
         playerCharacterHolder = Stand(root, "playerCharacterHolder", PlayerStand);
         opponentCharacterHolder = Stand(root, "opponentCharacterHolder", OpponentStand);
@@ -210,26 +211,6 @@ public partial class ScreenInGameSolo
         var fx = UiBuild.Burst(o, count, 0.8f, new MinMax(0.5f, 1f), new MinMax(200f, 520f), new MinMax(22f, 46f), a, b);
         fx.Sprite = parent.Host.Sprites.Get("fx/particle_star");
         fx.Gravity = new Vector2(0, -300);
-        o.SetActive(false);
-        return fx;
-    }
-
-    private static ParticleSystem BuildDanceLights(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxDance", UiBuild.Top, new Vector2(1080, 1100), new Vector2(0, -900));
-        var fx = o.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = true;
-        fx.Duration = 1f;
-        fx.EmissionRate = 10;
-        fx.Shape = ParticleShape.Box(new Vector2(1080, 1100));
-        fx.StartLifetime = new MinMax(0.8f, 1.6f);
-        fx.StartSpeed = new MinMax(0f, 40f);
-        fx.StartSize = new MinMax(120f, 300f);
-        fx.StartColor = UiKit.Pink.WithAlpha(0.4f);
-        fx.StartColor2 = UiKit.Sky.WithAlpha(0.4f);
-        fx.SizeOverLifetime = null;
-        fx.Sprite = parent.Host.Sprites.Get("fx/particle_glow");
         o.SetActive(false);
         return fx;
     }

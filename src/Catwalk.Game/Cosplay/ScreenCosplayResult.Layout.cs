@@ -4,6 +4,7 @@ using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Character;
 using Catwalk.Game.Popups;
 
@@ -26,7 +27,7 @@ public partial class ScreenCosplayResult
 
         characterHolder = UiBuild.Rect(SceneObject, "characterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FloorHeight));
         BuildScorePanel();
-        fxFirework = BuildFirework(SceneObject);
+        fxFirework = StageFx.Firework(SceneObject, new Vector2(900, 600), -820, 36, 30, new MinMax(0.7f, 1.2f), new MinMax(80f, 280f), new MinMax(45f, 95f), "fx/particle_firework");
         BuildButtons();
 
         var flash = UiBuild.Fill(SceneObject, "imgFlashEffect");
@@ -101,29 +102,5 @@ public partial class ScreenCosplayResult
         goBtnContinue.SetActive(false);
         goBtnTryAgain.SetActive(false);
         row.LocalScale = Vector3.Zero;
-    }
-
-    private static ParticleSystem BuildFirework(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxFirework", UiBuild.Top, new Vector2(900, 600), new Vector2(0, -820));
-        var fx = o.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = true;
-        fx.Duration = 1.2f;
-        fx.EmissionRate = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, 36));
-        fx.Bursts.Add(new ParticleBurst(0.6f, 30));
-        fx.Shape = ParticleShape.Box(new Vector2(900, 600));
-        fx.StartLifetime = new MinMax(0.7f, 1.2f);
-        fx.StartSpeed = new MinMax(80f, 280f);
-        fx.StartSize = new MinMax(45f, 95f);
-        fx.StartRotation = new MinMax(0f, 360f);
-        fx.StartColor = UiKit.Pink;
-        fx.StartColor2 = UiKit.Lemon;
-        fx.Gravity = new Vector2(0, -160);
-        fx.Drag = 1.5f;
-        fx.Sprite = parent.Host.Sprites.Get("fx/particle_firework");
-        o.SetActive(false);
-        return fx;
     }
 }

@@ -4,6 +4,7 @@ using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Battle;
 
 namespace Catwalk.Game.DressUp;
@@ -27,7 +28,7 @@ public partial class ScreenResult
         var bg = UiBuild.Fill(SceneObject, "imgBG");
         imgBG = UiBuild.Image(bg, Bgs[0], Color.White, raycast: false);
 
-        fxDiscoLight = BuildDiscoLight(SceneObject);
+        fxDiscoLight = StageFx.GlowLights(SceneObject, "fxDiscoLight", new Vector2(1080, 900), -700, 9, new MinMax(0f, 30f), new MinMax(140f, 320f), UiKit.Sky.WithAlpha(0.45f), UiKit.Lilac.WithAlpha(0.45f));
         meteorEffect = MeteorEffectController.Build(SceneObject);
 
         // Behind the model and her pet: the stream frames them and never covers them.
@@ -40,7 +41,7 @@ public partial class ScreenResult
         pet.Rect!.Pivot = new Vector2(0.5f, 0);
         petController = pet.AddComponent(new ResultPetController { petSprite = petImage });
 
-        fxFirework = BuildFirework(SceneObject);
+        fxFirework = StageFx.Firework(SceneObject, new Vector2(900, 500), -760, 26, 20, new MinMax(0.6f, 1.1f), new MinMax(80f, 260f), new MinMax(30f, 70f), "fx/particle_sparkle");
         tapController = BuildTapPad(SceneObject);
 
         var live = UiBuild.Rect(SceneObject, "live", UiBuild.Top, LiveController.PanelSize, new Vector2(0, -40 - LiveController.PanelSize.Y / 2));
@@ -105,49 +106,5 @@ public partial class ScreenResult
         if (!isShowing) return;
         ShowSaveFx();
         OnBtnSaveClick();
-    }
-
-    private static ParticleSystem BuildFirework(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxFirework", UiBuild.Top, new Vector2(900, 500), new Vector2(0, -760));
-        var fx = o.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = true;
-        fx.Duration = 1.2f;
-        fx.EmissionRate = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, 26));
-        fx.Bursts.Add(new ParticleBurst(0.6f, 20));
-        fx.Shape = ParticleShape.Box(new Vector2(900, 500));
-        fx.StartLifetime = new MinMax(0.6f, 1.1f);
-        fx.StartSpeed = new MinMax(80f, 260f);
-        fx.StartSize = new MinMax(30f, 70f);
-        fx.StartRotation = new MinMax(0f, 360f);
-        fx.StartColor = UiKit.Pink;
-        fx.StartColor2 = UiKit.Lemon;
-        fx.Gravity = new Vector2(0, -160);
-        fx.Drag = 1.5f;
-        fx.Sprite = parent.Host.Sprites.Get("fx/particle_sparkle");
-        o.SetActive(false);
-        return fx;
-    }
-
-    private static ParticleSystem BuildDiscoLight(SceneObject parent)
-    {
-        var o = UiBuild.Rect(parent, "fxDiscoLight", UiBuild.Top, new Vector2(1080, 900), new Vector2(0, -700));
-        var fx = o.AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Looping = true;
-        fx.Duration = 1f;
-        fx.EmissionRate = 9;
-        fx.Shape = ParticleShape.Box(new Vector2(1080, 900));
-        fx.StartLifetime = new MinMax(0.8f, 1.6f);
-        fx.StartSpeed = new MinMax(0f, 30f);
-        fx.StartSize = new MinMax(140f, 320f);
-        fx.StartColor = UiKit.Sky.WithAlpha(0.45f);
-        fx.StartColor2 = UiKit.Lilac.WithAlpha(0.45f);
-        fx.SizeOverLifetime = null;
-        fx.Sprite = parent.Host.Sprites.Get("fx/particle_glow");
-        o.SetActive(false);
-        return fx;
     }
 }

@@ -64,6 +64,8 @@ public class ReducedMotionTests
         Assert.False(show.fxDiscoLight!.SceneObject.ActiveSelf);
         Assert.False(photo.fxStarFall!.SceneObject.ActiveSelf);
         Assert.False(photo.fxCamera!.SceneObject.ActiveSelf);
+        Assert.False(game.Screen<Catwalk.Game.Battle.ScreenInGameSolo>().fxDance!.SceneObject.ActiveSelf);
+        Assert.Equal(MotionComfort.SoftFlash.WithAlpha(0f), game.Screen<Catwalk.Game.Battle.ScreenInGameSolo>().imgFlashEffect!.Color.WithAlpha(0f));
 
         ComfortSettings.SetReducedMotion(game.Host.Preferences, false);
         Assert.Equal(Catwalk.Engine.Color.White.WithAlpha(0f), show.imgFlashEffect!.Color);
