@@ -76,14 +76,55 @@ internal sealed class ArtCache
 
     public byte[][]? ReadPages(ArtCacheIndex index) => ReadPages(index, out _);
 
+    /// <summary>Every page file as stored, each checked to inflate to exactly its page, or null
+    /// (with a warning) when any is damaged. The check streams through a small buffer, so a warm
+    /// start holds the compact files only and pixels are made as each page is uploaded.</summary>
+    public byte[][]? ReadStored(ArtCacheIndex index)
+    {
+        var files = new byte[index.Pages.Count][];
+        try
+        {
+            Parallel.For(0, files.Length, i =>
+            {
+                var entry = index.Pages[i];
+                files[i] = File.ReadAllBytes(Path.Combine(folder, entry.File));
+                Check(files[i], entry.Width * entry.Height * 4, entry.File);
+            });
+            return files;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or AggregateException)
+        {
+            log.Warning($"Art cache pages in '{folder}' are unreadable ({e.GetBaseException().Message}); rebuilding them");
+            return null;
+        }
+    }
+
+    private static void Check(byte[] stored, int size, string what)
+    {
+        Span<byte> chunk = stackalloc byte[16 * 1024];
+        using var z = new ZLibStream(new MemoryStream(stored, writable: false), CompressionMode.Decompress);
+        long total = 0;
+        int n;
+        while ((n = z.Read(chunk)) > 0)
+            if ((total += n) > size) throw new InvalidDataException($"{what} is longer than its page");
+        if (total != size) throw new InvalidDataException($"{what} is shorter than its page");
+    }
+
     /// <summary>A page's pixels from its stored bytes.</summary>
     public static byte[] Inflate(byte[] stored, int size, string what)
     {
         var pixels = new byte[size];
-        using var z = new ZLibStream(new MemoryStream(stored, writable: false), CompressionMode.Decompress);
-        z.ReadExactly(pixels);
-        if (z.ReadByte() != -1) throw new InvalidDataException($"{what} is longer than its page");
+        InflateInto(stored, pixels, what);
         return pixels;
+    }
+
+    /// <summary>Fills the target (a page's size) from the page's stored bytes.</summary>
+    public static void InflateInto(byte[] stored, Span<byte> target, string what)
+    {
+        using var z = new ZLibStream(new MemoryStream(stored, writable: false), CompressionMode.Decompress);
+        try { z.ReadExactly(target); }
+        catch (EndOfStreamException) { throw new InvalidDataException($"{what} is shorter than its page"); }
+        if (z.ReadByte() != -1) throw new InvalidDataException($"{what} is longer than its page");
     }
 
     public void Write(ArtCacheIndex index, byte[][] pages)

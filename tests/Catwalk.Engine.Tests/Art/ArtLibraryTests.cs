@@ -98,7 +98,14 @@ public class ArtLibraryTests
         var warm = f.Library();
         warm.Art.LoadFolder(f.Content, 0.5f);
         var page = warm.Sprites.Get("a").Page!;
+        // A warm load holds only the stored page; its pixels are made when someone asks.
+        Assert.Null(page.HeldPixels);
+        var scratch = new byte[page.ByteCount + 8];
+        Assert.True(page.CopyPixelsTo(scratch));
+        Assert.Null(page.HeldPixels);
+        Assert.False(page.CopyPixelsTo(new byte[page.ByteCount - 1]));
         var before = page.Pixels!.ToArray();
+        Assert.Equal(before, scratch.AsSpan(0, page.ByteCount).ToArray());
 
         page.ReleasePixels();
         Assert.True(page.HasPixels);
