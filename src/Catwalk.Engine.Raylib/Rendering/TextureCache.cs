@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Catwalk.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -77,19 +76,11 @@ internal sealed class TextureCache : IDisposable
                 return true;
             }
         }
-        byte* scratch = (byte*)NativeMemory.Alloc((nuint)size);
-        try
-        {
-            var span = new Span<byte>(scratch, size);
-            if (!page.CopyPixelsTo(span)) return false;
-            if (!page.EdgesBled) AlphaBleed.Apply(span, page.Width, page.Height);
-            Load(page, e, scratch);
-            return true;
-        }
-        finally
-        {
-            NativeMemory.Free(scratch);
-        }
+        using var scratch = new NativeScratch(size);
+        if (!page.CopyPixelsTo(scratch.Memory)) return false;
+        if (!page.EdgesBled) AlphaBleed.Apply(scratch.GetSpan(), page.Width, page.Height);
+        Load(page, e, scratch.Pointer);
+        return true;
     }
 
     private static unsafe void Load(TexturePage page, Entry e, byte* pixels)

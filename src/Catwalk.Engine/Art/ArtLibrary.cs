@@ -229,12 +229,12 @@ public sealed class ArtLibrary
             {
                 try
                 {
-                    ArtCache.InflateInto(bytes, target, entry.File);
+                    ArtCache.InflateInto(bytes, entry, target);
                     return true;
                 }
-                catch (InvalidDataException e)
+                catch (Exception e) when (e is InvalidDataException or AggregateException)
                 {
-                    log.Error($"Art page {entry.File} could not be read again: {e.Message}");
+                    log.Error($"Art page {entry.File} could not be read again: {e.GetBaseException().Message}");
                     return false;
                 }
             });

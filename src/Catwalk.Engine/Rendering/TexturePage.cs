@@ -5,7 +5,7 @@ namespace Catwalk.Engine.Rendering;
 public sealed class TexturePage
 {
     /// <summary>Writes a page's Width × Height × 4 bytes into the target; false when they cannot be read.</summary>
-    public delegate bool PixelSource(Span<byte> target);
+    public delegate bool PixelSource(Memory<byte> target);
 
     public TexturePage(int id, int width, int height, byte[]? pixels)
     {
@@ -50,13 +50,13 @@ public sealed class TexturePage
 
     /// <summary>Writes the pixels into the target (at least <see cref="ByteCount"/> long) without
     /// keeping a copy: a backend uploads a reloadable page through one scratch buffer this way.</summary>
-    public bool CopyPixelsTo(Span<byte> target)
+    public bool CopyPixelsTo(Memory<byte> target)
     {
         if (target.Length < ByteCount) return false;
         if (pixels != null)
         {
             if (pixels.Length < ByteCount) return false;
-            pixels.AsSpan(0, ByteCount).CopyTo(target);
+            pixels.AsSpan(0, ByteCount).CopyTo(target.Span);
             return true;
         }
         return reload != null && reload(target[..ByteCount]);
