@@ -36,6 +36,7 @@ public sealed class RaylibPlatform : IDisposable
     {
         this.options = options;
         Fonts.Prefetch();
+        NativeHeap.ReturnLargeBlocks();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(options.Width, options.Height, options.Title);

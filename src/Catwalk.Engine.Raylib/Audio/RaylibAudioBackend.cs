@@ -8,7 +8,8 @@ namespace Catwalk.Engine.Raylib.Audio;
 /// <summary>
 /// Sound through the audio device. One-shots are aliases of one cached Sound per clip, so any
 /// number can overlap; loops are music streams over an in-memory WAV, which loop without a gap
-/// and can start from an offset.
+/// and can start from an offset. A long clip with a WAV file behind it (cached music) streams from
+/// that file, so no song is held in memory however many have played.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
@@ -46,11 +47,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         int id = next++;
         var v = new Voice();
-        if (loop || offsetSeconds > 0f)
+        bool streamed = clip.StreamFile != null;
+        if (loop || offsetSeconds > 0f || streamed)
         {
-            var wav = Wav(clip);
             v.IsMusic = true;
-            v.Music = wav.OpenStream();
+            v.Music = streamed ? OpenFile(clip.StreamFile!) : default;
+            // A file gone from under us (the cache cleared mid-game) plays from memory instead.
+            if (!streamed || !RL.IsMusicValid(v.Music)) v.Music = Wav(clip).OpenStream();
             v.Music.Looping = loop;
             RL.SetMusicVolume(v.Music, volume);
             RL.PlayMusicStream(v.Music);
@@ -114,6 +117,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
         sounds[clip] = s;
         return s;
     }
+
+    private static Music OpenFile(string path) => File.Exists(path) ? RL.LoadMusicStream(path) : default;
 
     private WavBuffer Wav(AudioClip clip)
     {

@@ -47,51 +47,57 @@ internal sealed class TextureCache : IDisposable
             e.LastUsed = frame;
             if (e.Version != page.Version)
             {
-                if (!Complete(page)) return 0;
-                if (e.Texture.Width == page.Width && e.Texture.Height == page.Height)
-                    RL.UpdateTexture(e.Texture, Prepared(page));
-                else
-                {
-                    RL.UnloadTexture(e.Texture);
-                    e.Texture = Upload(page);
-                }
+                if (!Upload(page, e)) return 0;
                 e.Version = page.Version;
                 page.ReleasePixels();
             }
             return e.Texture.Id;
         }
-        if (!Complete(page)) return 0;
-        e = new Entry { Texture = Upload(page), Version = page.Version, LastUsed = frame };
+        e = new Entry { Version = page.Version, LastUsed = frame };
+        if (!Upload(page, e)) return 0;
         entries[page] = e;
         // The GPU holds the picture now; a page that can be read again lets its copy go.
         page.ReleasePixels();
         return e.Texture.Id;
     }
 
-    private static bool Complete(TexturePage page) => page.Pixels is { } p && p.Length >= page.Width * page.Height * 4;
-
-    /// <summary>The page's pixels ready for filtering, in a scratch copy: the page stays as it was made.</summary>
-    private static byte[] Prepared(TexturePage page)
+    /// <summary>Loads the page into the entry's texture (made, remade or updated in place). A page
+    /// holding no copy is read into native scratch memory that is freed at once, so uploading
+    /// leaves neither a managed copy nor garbage behind.</summary>
+    private static unsafe bool Upload(TexturePage page, Entry e)
     {
-        if (page.EdgesBled) return page.Pixels!;
-        var copy = page.Pixels.AsSpan(0, page.Width * page.Height * 4).ToArray();
-        AlphaBleed.Apply(copy, page.Width, page.Height);
-        return copy;
+        int size = page.ByteCount;
+        if (page.HeldPixels is { } held)
+        {
+            if (held.Length < size) return false;
+            if (page.EdgesBled)
+            {
+                fixed (byte* p = held) Load(page, e, p);
+                return true;
+            }
+        }
+        using var scratch = new NativeScratch(size);
+        if (!page.CopyPixelsTo(scratch.Memory)) return false;
+        if (!page.EdgesBled) AlphaBleed.Apply(scratch.GetSpan(), page.Width, page.Height);
+        Load(page, e, scratch.Pointer);
+        return true;
     }
 
-    private static unsafe Texture2D Upload(TexturePage page)
+    private static unsafe void Load(TexturePage page, Entry e, byte* pixels)
     {
-        fixed (byte* p = Prepared(page))
+        if (e.Texture.Id != 0 && e.Texture.Width == page.Width && e.Texture.Height == page.Height)
         {
-            var image = new Image
-            {
-                Data = p, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var tex = RL.LoadTextureFromImage(image);
-            RL.SetTextureFilter(tex, TextureFilter.Bilinear);
-            RL.SetTextureWrap(tex, TextureWrap.Clamp);
-            return tex;
+            RL.UpdateTexture(e.Texture, pixels);
+            return;
         }
+        if (e.Texture.Id != 0) RL.UnloadTexture(e.Texture);
+        var image = new Image
+        {
+            Data = pixels, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        e.Texture = RL.LoadTextureFromImage(image);
+        RL.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(e.Texture, TextureWrap.Clamp);
     }
 
     public void Dispose()

@@ -5,14 +5,17 @@ namespace Catwalk.Engine.Art;
 
 /// <summary>
 /// Atlas pages and their index on disk, one folder per raster scale. Pages are raw straight-alpha
-/// RGBA, deflated, so a warm start needs neither Skia nor an image decoder. Files are written
+/// RGBA, deflated in bands of rows, so a warm start needs neither Skia nor an image decoder and a
+/// page inflates on all cores into one buffer when it is uploaded. Files are written
 /// under temporary names and moved into place, the index last, so a crash mid-write leaves a
 /// cache that is either whole or ignored.
 /// </summary>
 internal sealed class ArtCache
 {
     /// <summary>Bump when rasterising changes so old caches are not reused.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
+    /// <summary>Rows per separately deflated band of a page.</summary>
+    public const int BandRows = 128;
     private const string IndexName = "index.json";
 
     private readonly string folder;
@@ -50,22 +53,35 @@ internal sealed class ArtCache
         e.Page >= 0 && e.Page < pages.Count && e.X >= 0 && e.Y >= 0 && e.Width > 0 && e.Height > 0
         && e.X + e.Width <= pages[e.Page].Width && e.Y + e.Height <= pages[e.Page].Height;
 
-    /// <summary>The pixels of every page, or null (with a warning) when any page is damaged.
-    /// <paramref name="compressed"/> gets each page file as stored, to read it again later.</summary>
-    public byte[][]? ReadPages(ArtCacheIndex index, out byte[][] compressed)
+    /// <summary>The pixels of every page, or null (with a warning) when any page is damaged.</summary>
+    public byte[][]? ReadPages(ArtCacheIndex index)
+    {
+        var stored = ReadStored(index);
+        if (stored == null) return null;
+        var pages = new byte[stored.Length][];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            pages[i] = new byte[index.Pages[i].Width * index.Pages[i].Height * 4];
+            InflateInto(stored[i], index.Pages[i], pages[i]);
+        }
+        return pages;
+    }
+
+    /// <summary>Every page file as stored, each checked to inflate to exactly its page, or null
+    /// (with a warning) when any is damaged. The check streams through a small buffer, so a warm
+    /// start holds the compact files only and pixels are made as each page is uploaded.</summary>
+    public byte[][]? ReadStored(ArtCacheIndex index)
     {
         var files = new byte[index.Pages.Count][];
-        compressed = files;
         try
         {
-            var pages = new byte[index.Pages.Count][];
-            Parallel.For(0, pages.Length, i =>
+            Parallel.For(0, files.Length, i =>
             {
                 var entry = index.Pages[i];
                 files[i] = File.ReadAllBytes(Path.Combine(folder, entry.File));
-                pages[i] = Inflate(files[i], entry.Width * entry.Height * 4, entry.File);
+                Check(files[i], entry);
             });
-            return pages;
+            return files;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or AggregateException)
         {
@@ -74,16 +90,51 @@ internal sealed class ArtCache
         }
     }
 
-    public byte[][]? ReadPages(ArtCacheIndex index) => ReadPages(index, out _);
+    private static int BandCount(int height) => (height + BandRows - 1) / BandRows;
 
-    /// <summary>A page's pixels from its stored bytes.</summary>
-    public static byte[] Inflate(byte[] stored, int size, string what)
+    /// <summary>Where each band starts in the file, with the file's length last.</summary>
+    private static int[] BandOffsets(ArtCacheIndex.PageEntry entry, int fileLength)
     {
-        var pixels = new byte[size];
-        using var z = new ZLibStream(new MemoryStream(stored, writable: false), CompressionMode.Decompress);
-        z.ReadExactly(pixels);
-        if (z.ReadByte() != -1) throw new InvalidDataException($"{what} is longer than its page");
-        return pixels;
+        if (entry.Bands.Count != BandCount(entry.Height) || entry.Bands.Any(b => b <= 0))
+            throw new InvalidDataException($"{entry.File} has no band list for its height");
+        var at = new int[entry.Bands.Count + 1];
+        for (int b = 0; b < entry.Bands.Count; b++) at[b + 1] = at[b] + entry.Bands[b];
+        if (at[^1] != fileLength) throw new InvalidDataException($"{entry.File} is not as long as its bands");
+        return at;
+    }
+
+    private static int BandBytes(ArtCacheIndex.PageEntry entry, int band) =>
+        Math.Min(BandRows, entry.Height - band * BandRows) * entry.Width * 4;
+
+    private static void Check(byte[] stored, ArtCacheIndex.PageEntry entry)
+    {
+        var at = BandOffsets(entry, stored.Length);
+        Span<byte> chunk = stackalloc byte[16 * 1024];
+        for (int b = 0; b < entry.Bands.Count; b++)
+        {
+            using var z = new ZLibStream(new MemoryStream(stored, at[b], at[b + 1] - at[b], writable: false), CompressionMode.Decompress);
+            long total = 0, size = BandBytes(entry, b);
+            int n;
+            while ((n = z.Read(chunk)) > 0)
+                if ((total += n) > size) throw new InvalidDataException($"{entry.File} is longer than its page");
+            if (total != size) throw new InvalidDataException($"{entry.File} is shorter than its page");
+        }
+    }
+
+    /// <summary>Fills the target (the page's size) from the page's stored bytes, a band per worker.</summary>
+    public static void InflateInto(byte[] stored, ArtCacheIndex.PageEntry entry, Memory<byte> target)
+    {
+        var at = BandOffsets(entry, stored.Length);
+        if (target.Length < entry.Width * entry.Height * 4) throw new ArgumentException("The target is smaller than the page", nameof(target));
+        int rowBytes = entry.Width * 4;
+        Parallel.For(0, entry.Bands.Count, b =>
+        {
+            var band = target.Span.Slice(b * BandRows * rowBytes, BandBytes(entry, b));
+            using var z = new ZLibStream(new MemoryStream(stored, at[b], at[b + 1] - at[b], writable: false), CompressionMode.Decompress);
+            try { z.ReadExactly(band); }
+            catch (EndOfStreamException) { throw new InvalidDataException($"{entry.File} is shorter than its page"); }
+            if (z.ReadByte() != -1) throw new InvalidDataException($"{entry.File} is longer than its page");
+        });
     }
 
     public void Write(ArtCacheIndex index, byte[][] pages)
@@ -92,14 +143,33 @@ internal sealed class ArtCache
         {
             Directory.CreateDirectory(folder);
             var stamp = Guid.NewGuid().ToString("N")[..8];
+            var bands = new (int Page, int Band)[pages.Length == 0 ? 0 : Enumerable.Range(0, pages.Length).Sum(i => BandCount(index.Pages[i].Height))];
+            for (int i = 0, k = 0; i < pages.Length; i++)
+                for (int b = 0; b < BandCount(index.Pages[i].Height); b++) bands[k++] = (i, b);
+            var deflated = new byte[bands.Length][];
+            Parallel.For(0, bands.Length, k =>
+            {
+                var (i, b) = bands[k];
+                var entry = index.Pages[i];
+                using var buffer = new MemoryStream();
+                using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+                    z.Write(pages[i], b * BandRows * entry.Width * 4, BandBytes(entry, b));
+                deflated[k] = buffer.ToArray();
+            });
             Parallel.For(0, pages.Length, i =>
             {
                 var name = $"page{i}-{stamp}.bin";
-                index.Pages[i].File = name;
+                var entry = index.Pages[i];
+                entry.File = name;
+                entry.Bands = new List<int>();
                 var temp = Path.Combine(folder, name + ".tmp");
                 using (var file = File.Create(temp))
-                using (var z = new ZLibStream(file, CompressionLevel.Fastest))
-                    z.Write(pages[i]);
+                    for (int k = 0; k < bands.Length; k++)
+                    {
+                        if (bands[k].Page != i) continue;
+                        file.Write(deflated[k]);
+                        entry.Bands.Add(deflated[k].Length);
+                    }
                 File.Move(temp, Path.Combine(folder, name), overwrite: true);
             });
             var indexTemp = Path.Combine(folder, IndexName + ".tmp");

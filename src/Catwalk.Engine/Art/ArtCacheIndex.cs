@@ -13,6 +13,8 @@ internal sealed class ArtCacheIndex
         public string File { get; set; } = "";
         public int Width { get; set; }
         public int Height { get; set; }
+        /// <summary>Stored length of each band of <see cref="ArtCache.BandRows"/> rows, in file order.</summary>
+        public List<int> Bands { get; set; } = new();
     }
 
     public sealed class SpriteEntry

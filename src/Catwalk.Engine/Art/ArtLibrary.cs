@@ -111,14 +111,13 @@ public sealed class ArtLibrary
         }
 
         if (prefetched != null && cacheRoot != null && PageCacheFolder(cacheRoot, scale) == prefetched.CacheFolder)
-            return LastReport = FromIndex(sources, prefetched.Index, prefetched.Pages, prefetched.Stored, scale);
+            return LastReport = FromIndex(sources, prefetched.Index, prefetched.Stored, scale);
         var cache = cacheRoot == null ? null : new ArtCache(PageCacheFolder(cacheRoot, scale), log);
         var index = cache?.ReadIndex(scale);
         byte[][]? cachedPages = null;
         bool sameFiles = index != null && SameFiles(index, sources);
-        byte[][] stored = [];
-        if (sameFiles && (cachedPages = cache!.ReadPages(index!, out stored)) != null)
-            return LastReport = FromIndex(sources, index!, cachedPages, stored, scale);
+        if (sameFiles && cache!.ReadStored(index!) is { } stored)
+            return LastReport = FromIndex(sources, index!, stored, scale);
 
         // Some files changed: keep the pictures of unchanged ones, draw only the rest.
         var reusable = new Dictionary<string, ArtCacheIndex.SpriteEntry>(StringComparer.Ordinal);
@@ -217,22 +216,26 @@ public sealed class ArtLibrary
         return missing.Count;
     }
 
-    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] cachedPages, byte[][] stored, float scale)
+    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] stored, float scale)
     {
-        var pages = ReplacePages(index.Pages.Select(p => (p.Width, p.Height)).ToList(), cachedPages, scale);
-        // The stored pages are a few per cent of the pixels: a backend that has uploaded a page
-        // may drop its pixels and have them inflated again if it ever needs them.
-        for (int i = 0; i < pages.Count && i < stored.Length; i++)
+        // Only the stored pages (a few per cent of the pixels) are held: a page is inflated when
+        // the backend uploads it, so pages nobody draws never take their full size.
+        var pages = ReplacePages(index.Pages.Select(p => (p.Width, p.Height)).ToList(), new byte[]?[index.Pages.Count], scale);
+        for (int i = 0; i < pages.Count; i++)
         {
             var (bytes, entry) = (stored[i], index.Pages[i]);
-            if (bytes == null) continue;
-            pages[i].SetReloadable(() =>
+            pages[i].EdgesBled = true;
+            pages[i].SetReloadable(target =>
             {
-                try { return ArtCache.Inflate(bytes, entry.Width * entry.Height * 4, entry.File); }
-                catch (InvalidDataException e)
+                try
                 {
-                    log.Error($"Art page {entry.File} could not be read again: {e.Message}");
-                    return null;
+                    ArtCache.InflateInto(bytes, entry, target);
+                    return true;
+                }
+                catch (Exception e) when (e is InvalidDataException or AggregateException)
+                {
+                    log.Error($"Art page {entry.File} could not be read again: {e.GetBaseException().Message}");
+                    return false;
                 }
             });
         }
@@ -259,7 +262,7 @@ public sealed class ArtLibrary
         return sources.All(s => hashes.TryGetValue(s.Id, out var h) && h == s.Hash);
     }
 
-    private List<TexturePage> ReplacePages(List<(int Width, int Height)> sizes, byte[][] pixels, float scale)
+    private List<TexturePage> ReplacePages(List<(int Width, int Height)> sizes, byte[]?[] pixels, float scale)
     {
         // Old pages are retired, not removed: a backend may still hold their textures for a frame.
         foreach (var old in ownPages)
@@ -272,7 +275,7 @@ public sealed class ArtLibrary
         return sizes.Select((p, i) => AddPage(p.Width, p.Height, pixels[i])).ToList();
     }
 
-    private TexturePage AddPage(int width, int height, byte[] pixels)
+    private TexturePage AddPage(int width, int height, byte[]? pixels)
     {
         // Every picture was bled when rasterised, and packing copies edges into the padding.
         var page = new TexturePage(sprites.Pages.Count, width, height, pixels) { EdgesBled = pixels != null };

@@ -2,7 +2,7 @@ namespace Catwalk.Engine.Art;
 
 /// <summary>
 /// The disk half of a warm art load (reading and hashing the SVG files, the cache index and its
-/// pages) started on a worker before the window and the host exist, so it overlaps their start.
+/// stored pages) started on a worker before the window and the host exist, so it overlaps their start.
 /// <see cref="ArtLibrary.LoadFolder"/> takes it when folder and scale match; anything short of
 /// a complete, matching cache is dropped and the load runs as it would have.
 /// </summary>
@@ -10,7 +10,7 @@ public sealed class ArtPrefetch
 {
     private readonly Task<Result?> work;
 
-    internal sealed record Result(List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Pages, byte[][] Stored, string CacheFolder);
+    internal sealed record Result(List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Stored, string CacheFolder);
 
     private ArtPrefetch(string folder, float rasterScale, Task<Result?> work)
     {
@@ -43,8 +43,8 @@ public sealed class ArtPrefetch
             var cache = new ArtCache(cacheFolder, new Diagnostics.Log());
             var index = cache.ReadIndex(scale);
             if (index == null || !ArtLibrary.SameFiles(index, sources)) return null;
-            var pages = cache.ReadPages(index, out var stored);
-            return pages == null ? null : new Result(sources, index, pages, stored, cacheFolder);
+            var stored = cache.ReadStored(index);
+            return stored == null ? null : new Result(sources, index, stored, cacheFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -37,6 +37,9 @@ public sealed class AudioClip
     private readonly Lazy<short[]>? deferred;
 
     public string Name { get; }
+    /// <summary>A 16-bit PCM WAV file holding exactly these samples, which a device may stream
+    /// from instead of reading them into memory; null when there is none.</summary>
+    public string? StreamFile { get; init; }
     /// <summary>The 16-bit samples themselves (not a copy).</summary>
     public short[] Pcm => pcm16 ?? deferred!.Value;
     /// <summary>Samples over all channels, known without reading them.</summary>

@@ -98,7 +98,14 @@ public class ArtLibraryTests
         var warm = f.Library();
         warm.Art.LoadFolder(f.Content, 0.5f);
         var page = warm.Sprites.Get("a").Page!;
+        // A warm load holds only the stored page; its pixels are made when someone asks.
+        Assert.Null(page.HeldPixels);
+        var scratch = new byte[page.ByteCount + 8];
+        Assert.True(page.CopyPixelsTo(scratch));
+        Assert.Null(page.HeldPixels);
+        Assert.False(page.CopyPixelsTo(new byte[page.ByteCount - 1]));
         var before = page.Pixels!.ToArray();
+        Assert.Equal(before, scratch.AsSpan(0, page.ByteCount).ToArray());
 
         page.ReleasePixels();
         Assert.True(page.HasPixels);
@@ -110,7 +117,26 @@ public class ArtLibraryTests
         Assert.Same(before, page.Pixels);
     }
 
-    public static TheoryData<string> CacheDamage => new() { "pages", "index", "index out of range" };
+    [Fact]
+    public void A_page_of_several_bands_reads_back_exactly_as_it_was_drawn()
+    {
+        using var f = new ArtFolder();
+        // Taller than a band once drawn, and not a whole number of bands.
+        f.Write("tall", ArtFolder.Svg("width='40' height='600'",
+            "<rect width='40' height='600' fill='#7ecbff'/><rect y='300' width='40' height='300' fill='#ff7eb6'/><circle cx='20' cy='580' r='15' fill='#ffe36e'/>"));
+        var cold = f.Library();
+        cold.Art.LoadFolder(f.Content, 0.5f);
+        var drawn = cold.Sprites.Get("tall").Page!;
+        Assert.True(drawn.Height > ArtCache.BandRows && drawn.Height % ArtCache.BandRows != 0);
+
+        var warm = f.Library();
+        warm.Art.LoadFolder(f.Content, 0.5f);
+        var read = warm.Sprites.Get("tall").Page!;
+        Assert.Equal((drawn.Width, drawn.Height), (read.Width, read.Height));
+        Assert.Equal(drawn.Pixels, read.Pixels);
+    }
+
+    public static TheoryData<string> CacheDamage => new() { "pages", "page bytes changed", "index", "index out of range" };
 
     [Theory]
     [MemberData(nameof(CacheDamage))]
@@ -125,6 +151,14 @@ public class ArtLibraryTests
             case "pages":
                 foreach (var page in Directory.EnumerateFiles(f.Cache, "page*.bin", SearchOption.AllDirectories))
                     File.WriteAllBytes(page, [1, 2, 3]);
+                break;
+            case "page bytes changed":
+                foreach (var page in Directory.EnumerateFiles(f.Cache, "page*.bin", SearchOption.AllDirectories))
+                {
+                    var bytes = File.ReadAllBytes(page);
+                    for (int i = 2; i < bytes.Length; i += 3) bytes[i] ^= 0x5a;
+                    File.WriteAllBytes(page, bytes);
+                }
                 break;
             case "index":
                 File.WriteAllText(index, "{\"Version\":");

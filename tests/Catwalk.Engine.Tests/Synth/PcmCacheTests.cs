@@ -22,6 +22,40 @@ public sealed class PcmCacheTests : IDisposable
         Assert.Equal(samples / 2 / 44100f, clip.Length, 4);
         Assert.Equal(pcm, clip.Pcm);
         Assert.True(clip.IsResident);
+        // Music can be streamed by the device: its file is a plain 16-bit WAV of the same samples.
+        Assert.Equal(deferred, clip.StreamFile != null);
+        var wav = File.ReadAllBytes(cache.PathOf("song", "k"));
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
+        Assert.Equal((2, 44100, samples * 2), (BitConverter.ToInt16(wav, 22), BitConverter.ToInt32(wav, 24), BitConverter.ToInt32(wav, 40)));
+        Assert.Equal(pcm, System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(wav.AsSpan(44)).ToArray());
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("not a wav")]
+    [InlineData("a channel count we never write")]
+    public void A_damaged_cache_file_is_not_loaded(string damage)
+    {
+        var cache = new PcmCache(folder);
+        cache.Store("k", new AudioClip("song", new short[4000], 44100, 2));
+        var path = cache.PathOf("song", "k");
+        var bytes = File.ReadAllBytes(path);
+        if (damage == "cut short") bytes = bytes[..^10];
+        else if (damage == "not a wav") bytes[0] = (byte)'X';
+        else bytes[22] = 5;
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(cache.TryLoad("song", "k"));
+    }
+
+    [Fact]
+    public void Storing_a_clip_again_removes_its_older_files_of_either_layout()
+    {
+        var cache = new PcmCache(folder);
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "song.0123456789abcdef0123.pcm"), [1, 2, 3]);
+        cache.Store("old", new AudioClip("song", new short[10], 44100));
+        cache.Store("new", new AudioClip("song", new short[10], 44100));
+        Assert.Equal([Path.GetFileName(cache.PathOf("song", "new"))], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -1,15 +1,19 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace Catwalk.Engine.Audio.Synth;
 
-/// <summary>Rendered clips on disk as raw 16-bit PCM (a quarter of the floats' size, and below
+/// <summary>Rendered clips on disk as 16-bit PCM WAV files (a quarter of the floats' size, and below
 /// what anyone can hear), one file per clip named by a hash of what made it, so an unchanged clip
-/// loads and a changed one renders again.</summary>
+/// loads and a changed one renders again. Being plain WAV, a long clip can be streamed from its
+/// file by the audio device rather than held in memory.</summary>
 public sealed class PcmCache
 {
-    private const uint Magic = 0x3143_5743; // "CWC1"
-    private const string Extension = ".pcm";
+    private const int HeaderSize = 44;
+    private const string Extension = ".wav";
+    /// <summary>Files of the earlier headed-PCM layout, removed as their clips are stored again.</summary>
+    private const string OldExtension = ".pcm";
 
     public PcmCache(string folder) => Folder = folder;
 
@@ -39,19 +43,50 @@ public sealed class PcmCache
         if (!File.Exists(path)) return null;
         try
         {
-            using var r = new BinaryReader(File.OpenRead(path));
-            if (r.ReadUInt32() != Magic) return null;
-            int rate = r.ReadInt32(), channels = r.ReadInt32(), count = r.ReadInt32();
-            if (rate <= 0 || channels is < 1 or > 2 || count < 0 || r.BaseStream.Length != 16 + 2L * count) return null;
-            if (count > DeferredSamples) return new AudioClip(name, count, rate, channels, () => ReadSamples(path, count));
+            using var file = File.OpenRead(path);
+            Span<byte> h = stackalloc byte[HeaderSize];
+            if (file.Length < HeaderSize) return null;
+            file.ReadExactly(h);
+            if (!ReadHeader(h, file.Length, out int rate, out int channels, out int count)) return null;
+            if (count > DeferredSamples) return new AudioClip(name, count, rate, channels, () => ReadSamples(path, count)) { StreamFile = path };
             var pcm = new short[count];
-            r.BaseStream.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
+            file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
             return new AudioClip(name, pcm, rate, channels);
         }
         catch (IOException)
         {
             return null;
         }
+    }
+
+    /// <summary>The WAV header as <see cref="Store"/> writes it, and a file length that matches it.</summary>
+    private static bool ReadHeader(ReadOnlySpan<byte> h, long length, out int rate, out int channels, out int count)
+    {
+        rate = BinaryPrimitives.ReadInt32LittleEndian(h[24..]);
+        channels = BinaryPrimitives.ReadInt16LittleEndian(h[22..]);
+        int dataBytes = BinaryPrimitives.ReadInt32LittleEndian(h[40..]);
+        count = dataBytes / 2;
+        return h[..4].SequenceEqual("RIFF"u8) && h[8..16].SequenceEqual("WAVEfmt "u8) && h[36..40].SequenceEqual("data"u8)
+            && BinaryPrimitives.ReadInt32LittleEndian(h[16..]) == 16 && BinaryPrimitives.ReadInt16LittleEndian(h[20..]) == 1
+            && BinaryPrimitives.ReadInt16LittleEndian(h[34..]) == 16 && rate > 0 && channels is 1 or 2
+            && dataBytes >= 0 && dataBytes % (2 * channels) == 0 && length == HeaderSize + (long)dataBytes;
+    }
+
+    private static void WriteHeader(Span<byte> h, AudioClip clip)
+    {
+        int dataBytes = clip.Pcm.Length * 2;
+        "RIFF"u8.CopyTo(h);
+        BinaryPrimitives.WriteInt32LittleEndian(h[4..], HeaderSize - 8 + dataBytes);
+        "WAVEfmt "u8.CopyTo(h[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(h[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(h[20..], 1); // integer PCM
+        BinaryPrimitives.WriteInt16LittleEndian(h[22..], (short)clip.Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(h[24..], clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(h[28..], clip.SampleRate * clip.Channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(h[32..], (short)(clip.Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
+        "data"u8.CopyTo(h[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(h[40..], dataBytes);
     }
 
     /// <summary>The samples of a checked cache file; silence of the same length when it went missing
@@ -62,7 +97,7 @@ public sealed class PcmCache
         try
         {
             using var file = File.OpenRead(path);
-            file.Seek(16, SeekOrigin.Begin);
+            file.Seek(HeaderSize, SeekOrigin.Begin);
             file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
@@ -78,12 +113,11 @@ public sealed class PcmCache
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            using (var w = new BinaryWriter(File.Create(temp)))
+            using (var w = File.Create(temp))
             {
-                w.Write(Magic);
-                w.Write(clip.SampleRate);
-                w.Write(clip.Channels);
-                w.Write(clip.Pcm.Length);
+                Span<byte> h = stackalloc byte[HeaderSize];
+                WriteHeader(h, clip);
+                w.Write(h);
                 w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
             }
             File.Move(temp, path, true);
@@ -94,9 +128,10 @@ public sealed class PcmCache
             TryDelete(temp);
             throw;
         }
-        foreach (var old in Directory.EnumerateFiles(Folder, clip.Name + ".*" + Extension))
-            if (old != path && Path.GetFileName(old).Split('.').Length == 3)
-                TryDelete(old);
+        foreach (var ext in new[] { Extension, OldExtension })
+            foreach (var old in Directory.EnumerateFiles(Folder, clip.Name + ".*" + ext))
+                if (old != path && Path.GetFileName(old).Split('.').Length == 3)
+                    TryDelete(old);
     }
 
     private static void TryDelete(string path)
