@@ -7,9 +7,11 @@ using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
+using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.Album;
 
@@ -94,8 +96,8 @@ public partial class ScreenSaveArchives : ScreenBase
     public override void OnHide()
     {
         base.OnHide();
-        Fx(fxCamera, false);
-        Fx(fxStarFall, false);
+        StageFx.Show(fxCamera, false);
+        StageFx.Show(fxStarFall, false);
         coinCount?.Kill();
         coinCount = null;
         if (txtCoinGain != null)
@@ -126,11 +128,11 @@ public partial class ScreenSaveArchives : ScreenBase
 
     public void ShowFx()
     {
-        Fx(fxCamera, true);
+        StageFx.Show(fxCamera, true);
         Audio.PlayOnceShot(AudioType.CameraFlash);
         Host.Tweens.DelayedCall(StarFallDelay, () =>
         {
-            if (isShowing) Fx(fxStarFall, true);
+            if (isShowing) StageFx.Show(fxStarFall, true);
         }, ignoreTimeScale: true).SetTarget(this);
     }
 
@@ -200,7 +202,7 @@ public partial class ScreenSaveArchives : ScreenBase
     {
         if (!isShowing) return;
         ButtonFeedback.Play();
-        Placement("home", () =>
+        PopupAds.Placement("home", () =>
         {
             goBtnHome?.SetActive(false);
             if (imgFlashEffect == null)
@@ -244,18 +246,4 @@ public partial class ScreenSaveArchives : ScreenBase
                 StickerIndex = s.Index,
                 Position = new SavedVector3(s.SceneObject.LocalPosition.X, s.SceneObject.LocalPosition.Y, s.SceneObject.LocalPosition.Z),
             }).ToList();
-
-    private static void Fx(ParticleSystem? fx, bool on)
-    {
-        if (fx == null) return;
-        fx.SceneObject.SetActive(on);
-        if (on) fx.Play();
-        else fx.Stop();
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
-    }
 }

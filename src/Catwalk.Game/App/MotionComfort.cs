@@ -50,6 +50,15 @@ public static class MotionComfort
     private static bool IsStillName(string name) =>
         name is "fxDiscoLight" or "fxDance" or "fxStarFall" or "fxCamera" || (name.StartsWith("fx", StringComparison.Ordinal) && name.EndsWith("Flash", StringComparison.Ordinal));
 
+    /// <summary>True when reduced motion keeps this effect still (it must not be switched on to play).</summary>
+    public static bool IsStilled(ParticleSystem effect)
+    {
+        if (!ComfortSettings.ReducedMotion) return false;
+        foreach (var w in stills)
+            if (w.TryGetTarget(out var o) && o == effect.SceneObject) return true;
+        return false;
+    }
+
     /// <summary>For moves that shake or bounce on their own: the scale to use (0 with reduced motion).</summary>
     public static float Shake(float strength) => ComfortSettings.ReducedMotion ? 0f : strength;
 

@@ -7,10 +7,12 @@ using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
+using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.Battle;
 
@@ -70,8 +72,8 @@ public partial class ScreenEndgameBattle : ScreenBase
     public override void OnHide()
     {
         base.OnHide();
-        Fx(fxCamera, false);
-        Fx(fxStarFall, false);
+        StageFx.Show(fxCamera, false);
+        StageFx.Show(fxStarFall, false);
     }
 
     public void SetBG(Sprite? bgSprite)
@@ -81,11 +83,11 @@ public partial class ScreenEndgameBattle : ScreenBase
 
     public void ShowFx()
     {
-        Fx(fxCamera, true);
+        StageFx.Show(fxCamera, true);
         Audio.PlayOnceShot(AudioType.CameraFlash);
         Host.Tweens.DelayedCall(StarFallDelay, () =>
         {
-            if (isShowing) Fx(fxStarFall, true);
+            if (isShowing) StageFx.Show(fxStarFall, true);
         }).SetTarget(this);
     }
 
@@ -165,7 +167,7 @@ public partial class ScreenEndgameBattle : ScreenBase
         if (!isShowing || leaving) return;
         leaving = true;
         ButtonFeedback.Play();
-        Placement(HomePlacement, () =>
+        PopupAds.Placement(HomePlacement, () =>
         {
             if (!isShowing) return;
             goBtnHome?.SetActive(false);
@@ -193,18 +195,4 @@ public partial class ScreenEndgameBattle : ScreenBase
 
     private static List<AttachmentDataItem> CopyEquipment() =>
         Data.equipmentList.Select(e => new AttachmentDataItem { Type = e.Type, Index = e.Index }).ToList();
-
-    private static void Fx(ParticleSystem? fx, bool on)
-    {
-        if (fx == null) return;
-        fx.SceneObject.SetActive(on);
-        if (on) fx.Play();
-        else fx.Stop();
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
-    }
 }

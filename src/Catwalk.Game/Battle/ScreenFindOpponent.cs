@@ -9,6 +9,7 @@ using Catwalk.Game.Ads;
 using Catwalk.Game.App;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
+using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.Battle;
 
@@ -256,7 +257,7 @@ public partial class ScreenFindOpponent : ScreenBase
         if (!isShowing || state != SearchState.ThemeChosen) return;
         state = SearchState.Starting;
         ButtonFeedback.Play();
-        Placement("start", () =>
+        PopupAds.Placement("start", () =>
         {
             if (isShowing) RunTransition();
         });
@@ -266,12 +267,6 @@ public partial class ScreenFindOpponent : ScreenBase
     {
         var button = cell.goBtnChangeTheme?.GetComponent<Button>();
         if (button != null) button.Clicked += () => OnBtnChangeThemeClick(cell);
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
     }
 
     private static void RewardVideo(string position, Action earned)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Catwalk.Engine;
 using Catwalk.Engine.Tweening;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 
@@ -48,7 +49,7 @@ public partial class ScreenInGameSolo
         SetBackground(sprDance);
         Audio.PauseGameMusic(true);
         var mine = Data.selectedAnim;
-        Fx(fxDance, true);
+        StageFx.Show(fxDance, true);
         StepBack(opponentCharacterHolder, cachedOpponentPos);
         playerCharacter?.SetSortingLayer(2);
         ToMiddle(playerCharacterHolder, () =>
@@ -80,7 +81,7 @@ public partial class ScreenInGameSolo
         Stop(ref soundSource);
         yield return Wait(DanceOffPause);
 
-        Fx(fxDance, false);
+        StageFx.Show(fxDance, false);
         foreach (var (stand, rest) in new[] { (playerCharacterHolder, cachedPlayerPos), (opponentCharacterHolder, cachedOpponentPos) })
         {
             if (stand == null) continue;

@@ -4,6 +4,7 @@ using Catwalk.Engine;
 using Catwalk.Engine.Tweening;
 using Catwalk.Game.Ads;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
@@ -96,7 +97,7 @@ public partial class ScreenInGameSolo
     {
         Audio.PlayOnceShot(AudioType.EndGame);
         Master.HapticMedium();
-        Fx(fxWin, true);
+        StageFx.Show(fxWin, true);
         isDone = true;
     }
 
@@ -144,7 +145,7 @@ public partial class ScreenInGameSolo
         if (!isShowing || !isDone || leaving) return;
         leaving = true;
         ButtonFeedback.Play();
-        Placement("replay", () =>
+        PopupAds.Placement("replay", () =>
         {
             Audio.PlayRandomBGM();
             UIManager.Instance.ShowScreen<ScreenFindOpponent>();
@@ -159,7 +160,7 @@ public partial class ScreenInGameSolo
         if (isDone)
         {
             leaving = true;
-            Placement("back_home", () =>
+            PopupAds.Placement("back_home", () =>
             {
                 Master.HapticLight();
                 OnHide();
@@ -177,7 +178,7 @@ public partial class ScreenInGameSolo
             leaving = true;
             StopSequences();
             StopSounds();
-            Placement("back_home", () =>
+            PopupAds.Placement("back_home", () =>
             {
                 Master.HapticLight();
                 OnHide();
@@ -208,11 +209,5 @@ public partial class ScreenInGameSolo
         if (!isShowing) return;
         ButtonFeedback.Play();
         UIManager.Instance.ShowPopup<PopupSetting>();
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
     }
 }

@@ -4,6 +4,7 @@ using Catwalk.Engine;
 using Catwalk.Engine.Tweening;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
+using Catwalk.Game.App.Effects;
 
 namespace Catwalk.Game.Battle;
 
@@ -24,7 +25,7 @@ public partial class ScreenInGameSolo
         yield return Wait(DanceStartDelay);
         SetBackground(sprDance);
         Audio.PauseGameMusic(true);
-        Fx(fxDance, true);
+        StageFx.Show(fxDance, true);
         spawnEmojiController?.SpawnEmoji();
         var dance = Data.selectedAnim;
         if (dance != null)
@@ -55,7 +56,7 @@ public partial class ScreenInGameSolo
 
         playerScore += a;
         opponentScore += b;
-        Fx(fxDance, false);
+        StageFx.Show(fxDance, false);
         spawnEmojiController?.HideEffect();
         playerCharacter?.DoIdleBattle();
         opponentCharacter?.DoIdleBattle();

@@ -8,6 +8,7 @@ using Catwalk.Engine.Tweening;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Battle.Dance;
 using Catwalk.Game.Character;
 using Catwalk.Game.Data;
@@ -107,9 +108,9 @@ public partial class ScreenInGameSolo : ScreenBase
             scoringController.StopAll();
             scoringController.SceneObject.SetActive(true);
         }
-        Fx(fxAppear, false);
-        Fx(fxWin, false);
-        Fx(fxDance, false);
+        StageFx.Show(fxAppear, false);
+        StageFx.Show(fxWin, false);
+        StageFx.Show(fxDance, false);
         SetBackground(sprStand);
         if (imgFlashEffect != null)
         {
@@ -130,7 +131,7 @@ public partial class ScreenInGameSolo : ScreenBase
     public override void OnHide()
     {
         base.OnHide();
-        Fx(fxDance, false);
+        StageFx.Show(fxDance, false);
         playerCharacter?.SceneObject.SetActive(false);
         opponentCharacter?.SceneObject.SetActive(false);
         StopSequences();
@@ -142,7 +143,7 @@ public partial class ScreenInGameSolo : ScreenBase
         HidePanels();
         selectDanceUIController?.ForceHide();
         selectDanceUIController?.ShowBtnDance(false);
-        Fx(fxWin, false);
+        StageFx.Show(fxWin, false);
         spawnEmojiController?.HideEffect();
         goTimeRemain?.SetActive(false);
     }
@@ -163,7 +164,7 @@ public partial class ScreenInGameSolo : ScreenBase
         goTimeRemain?.SetActive(false);
         Stop(ref clockSound);
         Audio.PlayOnceShot(AudioType.Opponent_Appear);
-        Fx(fxAppear, true);
+        StageFx.Show(fxAppear, true);
         LoadOpponentCharacter();
         // A dance the player picked during the countdown stands.
         if (selectDanceUIController is { HasChoice: false }) selectDanceUIController.GetRandomDance();
@@ -242,13 +243,5 @@ public partial class ScreenInGameSolo : ScreenBase
         {
             if (!curtain.IsDestroyed) curtain.ResetCurtain();
         }, ignoreTimeScale: false).SetTarget(curtain);
-    }
-
-    private static void Fx(ParticleSystem? fx, bool on)
-    {
-        if (fx == null) return;
-        fx.SceneObject.SetActive(on);
-        if (on) fx.Play();
-        else fx.Stop();
     }
 }

@@ -29,7 +29,7 @@ public partial class ScreenInGame
         Action choose = left ? () => SelectLeft(item) : () => RightSelect(item);
         if (!item.IsLock() || FirstMakeover)
         {
-            Placement(left ? "select_left" : "select_right", choose);
+            PopupAds.Placement(left ? "select_left" : "select_right", choose);
             return;
         }
         if (left || item.GetBuyType() == BuyType.Ads)
@@ -237,7 +237,7 @@ public partial class ScreenInGame
         if (!isShowing) return;
         MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
         var popup = UIManager.Instance.ShowPopup<PopupBackToHome>();
-        popup?.ShowWithAction(() => Placement("back_home", () =>
+        popup?.ShowWithAction(() => PopupAds.Placement("back_home", () =>
         {
             Master.HapticLight();
             OnHide();

@@ -236,12 +236,6 @@ public partial class ScreenInGame : ScreenBase
         follower.SetFollow(true);
     }
 
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
-    }
-
     /// <summary>The round's unlock videos (a card, a new pair, a pet) all report under the
     /// general rewarded placement.</summary>
     public const string VideoPlacement = "";

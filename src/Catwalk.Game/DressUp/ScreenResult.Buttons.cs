@@ -3,6 +3,7 @@ using Catwalk.Game.App;
 using Catwalk.Game.Battle;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
+using Catwalk.Game.Popups;
 
 namespace Catwalk.Game.DressUp;
 
@@ -12,7 +13,7 @@ public partial class ScreenResult
     {
         if (!isShowing) return;
         Audio.PlayOnceShot(AudioType.Click);
-        Placement("back_home", () =>
+        PopupAds.Placement("back_home", () =>
         {
             Master.HapticLight();
             OnHide();
@@ -26,7 +27,7 @@ public partial class ScreenResult
     {
         if (!isShowing) return;
         Audio.PlayOnceShot(AudioType.Click);
-        Placement("replay_click", () =>
+        PopupAds.Placement("replay_click", () =>
         {
             Master.HapticLight();
             Audio.PlayRandomBGM();
@@ -39,7 +40,7 @@ public partial class ScreenResult
     {
         if (!isShowing) return;
         Audio.PlayOnceShot(AudioType.Click);
-        Placement("pulse_fire", () =>
+        PopupAds.Placement("pulse_fire", () =>
         {
             spawnEmojiController?.ForceStop();
             Master.HapticLight();
@@ -58,11 +59,5 @@ public partial class ScreenResult
         ButtonFeedback.Play();
         OnHide();
         UIManager.Instance.ShowScreen<ScreenEndgameBattle>();
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
     }
 }

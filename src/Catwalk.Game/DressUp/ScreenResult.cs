@@ -7,6 +7,7 @@ using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
 using Catwalk.Game.Album;
 using Catwalk.Game.App;
+using Catwalk.Game.App.Effects;
 using Catwalk.Game.Battle;
 using Catwalk.Game.Character;
 using Catwalk.Game.Cosplay;
@@ -92,8 +93,8 @@ public partial class ScreenResult : ScreenBase
         // A flash still fading in would otherwise hand over again after the screen has gone.
         if (imgFlashEffect != null) Host.Tweens.Kill(imgFlashEffect);
         character?.SceneObject.SetActive(false);
-        Fx(fxFirework, false);
-        Fx(fxDiscoLight, false);
+        StageFx.Show(fxFirework, false);
+        StageFx.Show(fxDiscoLight, false);
         meteorEffect?.StopSpawnMeteor();
         goHandTutorial?.SetActive(false);
         spawnEmojiController?.HideEffect();
@@ -119,8 +120,8 @@ public partial class ScreenResult : ScreenBase
         character?.DoRandomDance();
         yield return new WaitForSeconds(EffectsDelay - DanceDelay);
         Master.HapticMedium();
-        Fx(fxFirework, true);
-        Fx(fxDiscoLight, true);
+        StageFx.Show(fxFirework, true);
+        StageFx.Show(fxDiscoLight, true);
         meteorEffect?.StartSpawnMeteor();
         yield return new WaitForSeconds(EmojiDelay);
         spawnEmojiController?.SpawnEmoji();
@@ -233,13 +234,5 @@ public partial class ScreenResult : ScreenBase
         StopCoroutine(show);
         StopCoroutine(handOver);
         show = handOver = null;
-    }
-
-    private static void Fx(ParticleSystem? fx, bool on)
-    {
-        if (fx == null) return;
-        fx.SceneObject.SetActive(on);
-        if (on) fx.Play();
-        else fx.Stop();
     }
 }

@@ -90,7 +90,7 @@ public partial class ScreenHome : ScreenBase
         if (!isShowing || item.LevelItem == null) return;
         MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
         var level = item.LevelItem;
-        Placement("level_select", () =>
+        PopupAds.Placement("level_select", () =>
         {
             Master.HapticLight();
             var data = DataManager.Instance;
@@ -112,7 +112,7 @@ public partial class ScreenHome : ScreenBase
     {
         if (!isShowing) return;
         ButtonFeedback.Play();
-        Placement("home", () =>
+        PopupAds.Placement("home", () =>
         {
             OnHide();
             UIManager.Instance.ShowScreen<ScreenStart>();
@@ -136,11 +136,5 @@ public partial class ScreenHome : ScreenBase
     {
         int k = i % CardStyles;
         return k < pictures.Count ? pictures[k] : "";
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
     }
 }

@@ -160,7 +160,7 @@ public partial class ScreenStart : ScreenBase
     public void OnBtnDressUpClick()
     {
         Click();
-        Placement("dress_up", () =>
+        PopupAds.Placement("dress_up", () =>
         {
             Master.HapticLight();
             OnHide();
@@ -178,7 +178,7 @@ public partial class ScreenStart : ScreenBase
     public void OnBtnPlaySoloClick()
     {
         Click();
-        Placement("solo", () =>
+        PopupAds.Placement("solo", () =>
         {
             Master.HapticLight();
             if (Data.CanPlaySolo())
@@ -208,13 +208,13 @@ public partial class ScreenStart : ScreenBase
     {
         Click();
         Master.HapticLight();
-        Placement("cosplay_click", () => UIManager.Instance.ShowPopup<PopupSelectCosplay>());
+        PopupAds.Placement("cosplay_click", () => UIManager.Instance.ShowPopup<PopupSelectCosplay>());
     }
 
     public void OnBtnProfileClick()
     {
         Click();
-        Placement("profile", () =>
+        PopupAds.Placement("profile", () =>
         {
             Master.HapticLight();
             AdsManager.instance?.ShowMRECsBottom();
@@ -226,7 +226,7 @@ public partial class ScreenStart : ScreenBase
     public void OnBtnArchiveClick()
     {
         Click();
-        Placement("archive", () =>
+        PopupAds.Placement("archive", () =>
         {
             HideCharacter();
             Master.HapticLight();
@@ -238,7 +238,7 @@ public partial class ScreenStart : ScreenBase
     {
         Click();
         Master.HapticLight();
-        Placement("back_background", () => selectBGController?.HandleShowHide());
+        PopupAds.Placement("back_background", () => selectBGController?.HandleShowHide());
     }
 
     public void OnBtnPoseClick()
@@ -276,12 +276,6 @@ public partial class ScreenStart : ScreenBase
         Click();
         Master.HapticLight();
         then();
-    }
-
-    private static void Placement(string position, Action done)
-    {
-        if (AdsManager.instance is { IsDestroyed: false } ads) ads.ShowAdUnit(done, position);
-        else done();
     }
 
     private static void RewardVideo(Action earned)

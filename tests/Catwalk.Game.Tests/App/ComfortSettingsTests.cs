@@ -73,3 +73,25 @@ public class ReducedMotionTests
         Assert.True(photo.fxCamera!.SceneObject.ActiveSelf);
     }
 }
+
+public class ReducedMotionPlayTests
+{
+    [Fact]
+    public void With_reduced_motion_a_screen_playing_its_effects_leaves_the_stilled_ones_off()
+    {
+        using var game = GameDriver.StartAtMainScene(options: new GameOptions { NoAds = true });
+        game.Advance(0.5f);
+        ComfortSettings.SetReducedMotion(game.Host.Preferences, true);
+        game.UI.HideScreen("ScreenInGame");
+        var show = game.UI.ShowScreen<Catwalk.Game.DressUp.ScreenResult>()!;
+        game.Advance(4f);
+        Assert.False(show.fxDiscoLight!.SceneObject.ActiveSelf);
+        Assert.True(show.fxFirework!.SceneObject.ActiveSelf, "fireworks still play");
+        var photo = game.Screen<Catwalk.Game.Album.ScreenSaveArchives>();
+        photo.ShowFx();
+        game.Advance(2f);
+        Assert.False(photo.fxCamera!.SceneObject.ActiveSelf);
+        Assert.False(photo.fxStarFall!.SceneObject.ActiveSelf);
+        ComfortSettings.SetReducedMotion(game.Host.Preferences, false);
+    }
+}

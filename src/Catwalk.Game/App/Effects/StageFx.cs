@@ -8,6 +8,17 @@ namespace Catwalk.Game.App.Effects;
 /// firework over a winning look, and the soft lights that drift over a dance.</summary>
 internal static class StageFx
 {
+    /// <summary>Switches an effect on and plays it, or stops it and switches it off; an effect that
+    /// reduced motion keeps still stays off.</summary>
+    public static void Show(ParticleSystem? fx, bool on)
+    {
+        if (fx == null) return;
+        if (on && MotionComfort.IsStilled(fx)) return;
+        fx.SceneObject.SetActive(on);
+        if (on) fx.Play();
+        else fx.Stop();
+    }
+
     /// <summary>Stars raining from the top edge, on unscaled time (they fall while a popup holds the game).</summary>
     public static ParticleSystem StarFall(SceneObject parent)
     {
