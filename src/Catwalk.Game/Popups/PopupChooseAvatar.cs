@@ -34,17 +34,7 @@ public partial class PopupChooseAvatar : PopupBase
     public void LoadData()
     {
         if (cellItem == null) return;
-        var avatars = Data.GetAsset<OpponentAsset>()?.AvatarList ?? new List<AvatarItemData>();
-        while (avatarUIItemList.Count < avatars.Count)
-        {
-            var copy = cellItem.SceneObject.Clone(cellItem.SceneObject.Parent);
-            copy.Name = cellItem.SceneObject.Name + avatarUIItemList.Count;
-            var cell = copy.GetComponent<AvatarUIItem>()!;
-            cell.owner = this;
-            avatarUIItemList.Add(cell);
-        }
-        for (int i = 0; i < avatarUIItemList.Count; i++)
-            avatarUIItemList[i].SetData(i < avatars.Count ? avatars[i] : null);
+        PopupPlayerProfile.FillAvatars(cellItem, avatarUIItemList, this);
         ReloadSelection();
     }
 

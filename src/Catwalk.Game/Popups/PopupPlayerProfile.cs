@@ -66,21 +66,27 @@ public partial class PopupPlayerProfile : PopupBase
     public void LoadAvatarData()
     {
         if (cellItem == null) return;
-        var avatars = Data.GetAsset<OpponentAsset>()?.AvatarList ?? new List<AvatarItemData>();
-        while (avatarUIItemList.Count < avatars.Count)
-        {
-            var copy = cellItem.SceneObject.Clone(cellItem.SceneObject.Parent);
-            copy.Name = cellItem.SceneObject.Name + avatarUIItemList.Count;
-            var cell = copy.GetComponent<AvatarUIItem>()!;
-            cell.owner = this;
-            avatarUIItemList.Add(cell);
-        }
-        for (int i = 0; i < avatarUIItemList.Count; i++)
-            avatarUIItemList[i].SetData(i < avatars.Count ? avatars[i] : null);
+        FillAvatars(cellItem, avatarUIItemList, this);
         ReloadAvatarSelection();
     }
 
     public void ReloadAvatarSelection() => SelectAvatar(avatarUIItemList, Save.avatarIndex, imgAvatar);
+
+    /// <summary>Copies the template until there is a cell per roster avatar; cell i shows avatar i, the rest hide.</summary>
+    internal static void FillAvatars(AvatarUIItem template, List<AvatarUIItem> cells, PopupBase owner)
+    {
+        var avatars = Data.GetAsset<OpponentAsset>()?.AvatarList ?? new List<AvatarItemData>();
+        while (cells.Count < avatars.Count)
+        {
+            var copy = template.SceneObject.Clone(template.SceneObject.Parent);
+            copy.Name = template.SceneObject.Name + cells.Count;
+            var cell = copy.GetComponent<AvatarUIItem>()!;
+            cell.owner = owner;
+            cells.Add(cell);
+        }
+        for (int i = 0; i < cells.Count; i++)
+            cells[i].SetData(i < avatars.Count ? avatars[i] : null);
+    }
 
     /// <summary>Selects the first cell of the avatar and copies its picture; none selected when no cell has it.</summary>
     internal static void SelectAvatar(List<AvatarUIItem> cells, int avatarIndex, Image? picture)
