@@ -27,8 +27,15 @@ public partial class PopupChooseAvatar : PopupBase
     public override void OnShow()
     {
         base.OnShow();
+        UIManager.Instance.GetPopup<PopupPlayerProfile>()?.closeMark?.SetActive(false);
         ReloadSelection();
         if (scroll != null) scroll.VerticalNormalizedPosition = 1f;
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        UIManager.Instance.GetPopup<PopupPlayerProfile>()?.closeMark?.SetActive(true);
     }
 
     public void LoadData()

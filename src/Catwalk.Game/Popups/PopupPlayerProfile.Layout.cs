@@ -16,7 +16,7 @@ public partial class PopupPlayerProfile
     {
         var b = PopupLayout.Board(this, new Vector2(940, 1560), new Vector2(0, -10));
         PopupLayout.Title(b, "Profile");
-        PopupLayout.CloseMark(b, "btnClose", OnBtnCloseClick);
+        closeMark = PopupLayout.CloseMark(b, "btnClose", OnBtnCloseClick).SceneObject;
 
         imgAvatar = AvatarPicture(b, "btnAvatar", new Vector2(260, 260), new Vector2(0, -330), OnBtnAvatarClick);
         var pencil = UiBuild.Rect(imgAvatar.SceneObject.Parent!, "edit", new Vector2(1f, 0f), new Vector2(80, 80), new Vector2(-20, 20));

@@ -23,6 +23,8 @@ public partial class PopupPlayerProfile : PopupBase
     public Label? txtRanking;
     public SceneObject? goScrollContent;
     public ScrollView? scroll;
+    // Its corner sticks out past the board, so it hides while the avatar chooser lies over the profile.
+    public SceneObject? closeMark;
 
     private static DataManager Data => DataManager.Instance;
     private static DataUser User => Data.GetData<DataUser>()!;

@@ -63,6 +63,7 @@ public class ProfileTests
                 // The chooser opens from the big avatar; the profile follows when it closes.
                 game.Click(Board + "btnAvatar");
                 game.Advance(PopupGame.Settle);
+                Assert.False(profile.closeMark!.ActiveInHierarchy); // nothing of the profile pokes out above the chooser
                 game.Click(Chooser + "scroll/content/AvatarUIItem5");
                 Assert.Equal(avatars[5].sprite, game.Popup<PopupChooseAvatar>().imgPreviewAvatar!.Sprite!.Id);
                 Assert.Equal(avatars[5].sprite, game.Screen<ScreenStart>().imgAvatar!.Sprite!.Id);
@@ -70,6 +71,7 @@ public class ProfileTests
                 game.AdvanceUntil(() => !game.Popup<PopupChooseAvatar>().IsOpen, 5f, "the chooser to close");
                 Assert.Equal(avatars[5].sprite, profile.imgAvatar!.Sprite!.Id);
                 Assert.True(profile.avatarUIItemList[5].goTick!.ActiveSelf);
+                Assert.True(profile.closeMark.ActiveInHierarchy);
 
                 game.Click(Board + "btnClose");
                 game.AdvanceUntil(() => !profile.IsOpen, 5f, "the profile to close");
