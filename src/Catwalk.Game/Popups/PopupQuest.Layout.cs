@@ -72,7 +72,8 @@ public partial class PopupQuest
         item.goClaimed = claimed;
 
         // Rises from the claim button when the coins are paid; a child holder so the rise starts at 0.
-        var holder = UiBuild.Rect(row, "gain", right, new Vector2(260, 80), at + new Vector2(0, 40));
+        // It starts low and rises little so it stays inside its own row, off the buttons of the row above.
+        var holder = UiBuild.Rect(row, "gain", right, new Vector2(260, 80), at + new Vector2(0, 15));
         var gain = UiBuild.Rect(holder, "goGain", UiBuild.Center, new Vector2(260, 80), Vector2.Zero);
         PopupLayout.Icon(gain, "icon", PopupLayout.IconCoin, new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(40, 0));
         var amount = UiBuild.Label(gain, "txt", "+1,000", 44, UiKit.Lemon, UiBuild.Center, new Vector2(180, 64), new Vector2(36, 0));

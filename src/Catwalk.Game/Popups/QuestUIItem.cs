@@ -24,7 +24,7 @@ public class QuestUIItem : ViewComponent
     public CanvasGroup? goGain;
 
     public const float GainSeconds = 0.9f;
-    public const float GainRise = 90f;
+    public const float GainRise = 45f;
 
     public void SetData(QuestDataItem? quest)
     {

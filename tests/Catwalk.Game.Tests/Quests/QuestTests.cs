@@ -61,6 +61,16 @@ public class QuestTests
         Assert.Equal(coins + PopupQuest.TaskReward, game.Save.coin);
         Assert.True(makeover.goClaimed!.ActiveSelf);
         Assert.False(makeover.goBtnClaim.ActiveSelf);
+        // The rising coins stay inside their own row, off the buttons of the row above.
+        for (float t = 0; t < QuestUIItem.GainSeconds * 0.95f; t += 0.1f)
+        {
+            Assert.True(makeover.goGain!.SceneObject.ActiveSelf);
+            var row = makeover.SceneObject.Rect!.WorldCorners().Select(c => c.Y).ToArray();
+            var gain = makeover.goGain.SceneObject.Find("txt")!.Rect!.WorldCorners().Select(c => c.Y).ToArray();
+            Assert.InRange(gain.Min(), row.Min(), row.Max());
+            Assert.InRange(gain.Max(), row.Min(), row.Max());
+            game.Advance(0.1f);
+        }
         quests.OnClaimQuestClick(makeover); // a second claim pays nothing
         Assert.Equal(coins + PopupQuest.TaskReward, game.Save.coin);
         Close(game);
