@@ -121,6 +121,6 @@ public partial class ScreenInGameSolo
         if (stand == null) return;
         stand.KillTweens();
         stand.ScaleTo(StandScale(LoserScale), StandMoveSeconds);
-        stand.MoveTo(rest + new Vector3(0, LoserRise, 0), StandMoveSeconds).OnComplete(onArrive);
+        stand.MoveTo(SteppedBack(rest), StandMoveSeconds).OnComplete(onArrive);
     }
 }

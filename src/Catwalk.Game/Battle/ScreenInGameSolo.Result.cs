@@ -21,6 +21,8 @@ public partial class ScreenInGameSolo
     public const float LoserScale = 0.9f;
     /// <summary>How far the loser's stand rises, in canvas pixels (it steps back).</summary>
     public const float LoserRise = 64f;
+    /// <summary>How far the loser's stand also steps outward, so the figure in the middle stands clear of it.</summary>
+    public const float LoserAside = 70f;
     public const float PanelGrowSeconds = 0.5f;
     public const float WinHoldSeconds = 1f;
     public const float FlashDelay = 2f;
@@ -43,7 +45,7 @@ public partial class ScreenInGameSolo
         {
             loseStand.KillTweens();
             loseStand.ScaleTo(StandScale(LoserScale), StandMoveSeconds);
-            loseStand.MoveYTo(loseStand.WorldPosition.Y + LoserRise, StandMoveSeconds);
+            loseStand.MoveTo(SteppedBack(loseStand.WorldPosition), StandMoveSeconds);
         }
         winView?.SetSortingLayer(2);
         if (winStand != null)
@@ -69,6 +71,14 @@ public partial class ScreenInGameSolo
     }
 
     public void CheckQuest() => QuestProgress.Record(QuestType.BattleGame);
+
+    /// <summary>A stand's place raised and moved outward, away from the middle.</summary>
+    private Vector3 SteppedBack(Vector3 from)
+    {
+        float middle = middleCharacterPos?.WorldPosition.X ?? 0f;
+        float outward = from.X < middle ? -LoserAside : LoserAside;
+        return from + new Vector3(outward, LoserRise, 0);
+    }
 
     /// <summary>The uniform scale of a stand at a fraction of its rest size: never negative.</summary>
     private Vector3 StandScale(float factor)

@@ -41,6 +41,10 @@ public class BattleStageTests
             Assert.Equal(rest * ScreenInGameSolo.LoserScale, loser.LocalScale.X, 3);
             Assert.True(loser.LocalScale.X > 0 && loser.LocalScale.Y > 0);
             Assert.Equal(stage.middleCharacterPos!.WorldPosition, winner.WorldPosition);
+            // The loser steps up and outward from its rest, away from the figure in the middle.
+            var loserRest = win ? stage.cachedOpponentPos : stage.cachedPlayerPos;
+            Assert.Equal(loserRest.Y + ScreenInGameSolo.LoserRise, loser.WorldPosition.Y, 2);
+            Assert.Equal(loserRest.X + Math.Sign(loserRest.X - winner.WorldPosition.X) * ScreenInGameSolo.LoserAside, loser.WorldPosition.X, 2);
         }
         // Every opponent drawn had every item the reveals point at.
         Assert.DoesNotContain(game.LogLines, l => l.Level == Catwalk.Engine.Diagnostics.LogLevel.Error && l.Message != "Init new rank data"
