@@ -63,14 +63,15 @@ public sealed class DamagedSaveProperties
             bool keptAside = Directory.GetFiles(folder, "*" + PreferenceStore.DamagedMark + "*")
                 .Any(p => File.ReadAllBytes(p).AsSpan().SequenceEqual(damaged));
             // A mutation the file and record still read through (a space, a changed digit) is simply what was saved.
-            bool readAsWritten = Record(damaged, game.Manager.Catalogue) == loaded;
+            bool readAsWritten = Record(damaged, game.Manager.Catalogue, game.Save) == loaded;
             Assert.True(recovered || keptAside || readAsWritten,
                 $"lost and forgotten: {Convert.ToBase64String(damaged)}");
         }, iter: 150, threads: 1);
     }
 
-    /// <summary>The record a file holds when both it and its record read without a fault, brought into range as a load does.</summary>
-    private static string? Record(byte[] file, Catalogue? catalogue = null)
+    /// <summary>The record a file holds when both it and its record read without a fault, brought into range as a load does.
+    /// Fields the record lacks are filled from the clock as it is read, so those are taken from the load being checked.</summary>
+    private static string? Record(byte[] file, Catalogue? catalogue = null, DataSaveUser? readAt = null)
     {
         try
         {
@@ -85,6 +86,9 @@ public sealed class DamagedSaveProperties
                 if (member.Name == "DataUser") stored = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString() : null;
             }
             if (stored == null || SaveRecordReader.Read<DataSaveUser>(stored, out var record, out _) != SaveReadStatus.Ok) return null;
+            var text = SaveJson.DecodeText(stored);
+            if (readAt != null && !text.Contains("\"tsLatestRankingCheck\"", StringComparison.Ordinal)) record!.tsLatestRankingCheck = readAt.tsLatestRankingCheck;
+            if (readAt != null && !text.Contains("\"startTimeString\"", StringComparison.Ordinal)) record!.startTimeString = readAt.startTimeString;
             SaveRecordLimits.Apply(record!, catalogue);
             while (record!.ClaimProcess.Count < DataSaveUser.ClaimSteps) record.ClaimProcess.Add(false);
             return SaveJson.Serialize(record);
