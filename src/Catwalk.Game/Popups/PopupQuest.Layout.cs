@@ -53,8 +53,9 @@ public partial class PopupQuest
         imgProcess.Type = ImageType.Filled;
         imgProcess.FillMethod = FillMethod.Horizontal;
         imgProcess.FillAmount = 0;
-        var process = UiBuild.Label(track, "txtProcess", "", 30, Color.White, UiBuild.Center, new Vector2(200, 40), new Vector2(0, 1));
-        process.OutlineColor = UiKit.Plum.WithAlpha(0.75f);
+        // Dark on a light rim: white figures were too pale on the empty, near-white track.
+        var process = UiBuild.Label(track, "txtProcess", "", 32, UiKit.Plum, UiBuild.Center, new Vector2(200, 40), new Vector2(0, 1));
+        process.OutlineColor = Color.White;
         process.OutlineWidth = 3;
 
         var reward = UiBuild.Label(row, "txtReward", highlight ? "Reward: a gift box" : "Reward: 1,000 coins", 30, UiKit.Plum.WithAlpha(0.85f), new Vector2(0f, 0.5f), new Vector2(380, 40), new Vector2(175 + 190, -66), bold: false);
