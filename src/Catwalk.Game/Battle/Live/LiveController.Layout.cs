@@ -60,7 +60,7 @@ public partial class LiveController
         UiBuild.Image(eye, "ui/icon_eye", Color.White, raycast: false);
         live.txtTotalView = UiBuild.Label(root, "txtTotalView", "0", 50, Ink, UiBuild.TopLeft, new Vector2(300, 70), new Vector2(500, -70));
         live.txtTotalView.Alignment = TextAlign.Left;
-        var fans = UiBuild.Label(root, "txtTotalCaption", "fans in total", 34, UiKit.Lilac, UiBuild.TopRight, new Vector2(300, 60), new Vector2(-190, -72), bold: false);
+        var fans = UiBuild.Label(root, "txtTotalCaption", "fans in total", 34, UiKit.Plum.WithAlpha(0.8f), UiBuild.TopRight, new Vector2(300, 60), new Vector2(-190, -72), bold: false);
         fans.Alignment = TextAlign.Right;
     }
 
@@ -78,7 +78,8 @@ public partial class LiveController
 
     private static void BuildBar(SceneObject root, LiveController live)
     {
-        var bar = UiBuild.Rect(root, "sliderViewProcess", UiBuild.Top, new Vector2(BarWidth, BarHeight), new Vector2(0, -320));
+        // High enough that the milestone figures under it stay inside the panel.
+        var bar = UiBuild.Rect(root, "sliderViewProcess", UiBuild.Top, new Vector2(BarWidth, BarHeight), new Vector2(0, -292));
         UiBuild.Image(bar, "ui/bar_track", Color.White, sliced: true, raycast: false);
 
         var area = UiBuild.Fill(bar, "fillArea");
@@ -112,7 +113,7 @@ public partial class LiveController
         var o = UiBuild.Rect(markers, "viewReward" + index, new Vector2(fraction, 0.5f), new Vector2(96, 96), new Vector2(fraction >= 1f ? -30 : 0, 0));
         var canClaim = UiBuild.Fill(o, "goCanClaim");
         UiBuild.Image(canClaim, GiftSprite, Color.White, raycast: false);
-        var threshold = UiBuild.Label(canClaim, "txtThreshold", GetTextValue(viewCountBase), 30, Ink, UiBuild.Bottom, new Vector2(140, 40), new Vector2(0, -24));
+        var threshold = UiBuild.Label(canClaim, "txtThreshold", GetTextValue(viewCountBase), 30, Ink, UiBuild.Bottom, new Vector2(140, 40), new Vector2(0, -18));
         threshold.OutlineColor = Color.White;
         threshold.OutlineWidth = 3;
         var claimed = UiBuild.Fill(o, "goClaimed");
