@@ -63,6 +63,13 @@ public partial class PopupGetReward : PopupBase
         isShowing = true;
         goBtnOK?.SetActive(true);
         foreach (var cell in rewardUIItemList) cell.SceneObject.SetActive(false);
+        // Sized for what it is about to show before it pops: an earlier showing's board and line
+        // would otherwise grow in and then jump once it settles.
+        var result = UIManager.Instance.GetScreen<ScreenResult>();
+        var paid = result?.liveEffect?.grantedRewards;
+        int expected = paid is { Count: > 0 } ? paid.Count : result?.GetRewardCount() ?? 0;
+        goLowReward?.SetActive(expected > LowRewardAbove);
+        ArrangeCells(Math.Clamp(expected, 1, rewardUIItemList.Count));
     }
 
     protected override bool GuardsEarlyTaps => true;

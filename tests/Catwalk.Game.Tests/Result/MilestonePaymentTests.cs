@@ -27,9 +27,11 @@ public class MilestonePaymentTests
             switch (exit)
             {
                 case Exit.Photo:
-                    game.Advance(ScreenResult.ShowSeconds + ScreenResult.FlashSeconds);
-                    Assert.True(game.Popup<PopupGetReward>().IsOpen);
+                    var opening = game.Popup<PopupGetReward>();
+                    game.AdvanceUntil(() => opening.IsOpen, ScreenResult.ShowSeconds + ScreenResult.FlashSeconds + 0.1f, "the reward popup");
+                    var popSize = opening.board!.Rect!.SizeDelta;
                     game.Advance(1.5f);
+                    Assert.Equal(popSize, opening.board.Rect.SizeDelta); // pops in at the size it settles at
                     break;
                 case Exit.Home: screen.OnBtnHomeClick(); game.Advance(2f); break;
                 case Exit.Replay: screen.OnBtnReplayClick(); game.Advance(2f); break;
