@@ -1,7 +1,4 @@
-using System.Numerics;
 using Catwalk.Engine;
-using Catwalk.Engine.Rendering;
-using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 using Catwalk.Game.Rhythm;
 
@@ -13,9 +10,7 @@ public static class ChartRecorderSceneBuilder
     public static void Build(Scene scene)
     {
         GamePlaySceneBuilder.AddManagers(scene);
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(DrawListBuilder.CanvasWidth, DrawListBuilder.CanvasHeight);
+        var canvas = StandInSceneBuilder.CanvasRoot(scene);
         var root = UiBuild.Fill(canvas, "ChartRecorder");
         root.AddComponent<CheckMusic>().BuildLayout();
     }

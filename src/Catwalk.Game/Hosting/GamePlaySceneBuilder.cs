@@ -1,7 +1,4 @@
-using System.Numerics;
 using Catwalk.Engine;
-using Catwalk.Engine.Rendering;
-using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 using Catwalk.Game.Data;
 using Catwalk.Game.Rhythm;
@@ -14,9 +11,7 @@ public static class GamePlaySceneBuilder
     public static void Build(Scene scene)
     {
         AddManagers(scene);
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(DrawListBuilder.CanvasWidth, DrawListBuilder.CanvasHeight);
+        var canvas = StandInSceneBuilder.CanvasRoot(scene);
         var play = UiBuild.Fill(canvas, "GamePlay");
         play.AddComponent<GameControl>().BuildLayout();
     }
