@@ -5,6 +5,7 @@ using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 using Catwalk.Game.App.Effects;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Game.Battle;
 

@@ -13,6 +13,7 @@ using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Game.Battle;
 

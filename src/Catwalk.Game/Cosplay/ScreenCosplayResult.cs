@@ -8,6 +8,7 @@ using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.Cosplay;
 

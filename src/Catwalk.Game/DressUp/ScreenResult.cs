@@ -13,6 +13,7 @@ using Catwalk.Game.Character;
 using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.DressUp;
 

@@ -13,6 +13,9 @@ using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
+using Catwalk.Game.Profile;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Game.Hosting;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Catwalk.Game.App;
 using Catwalk.Game.Hosting;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.Tests.App;
 
