@@ -15,7 +15,13 @@ public static class Program
         var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
         if (options.ShowHelp)
         {
+            Console.WriteLine($"Catwalk {GameVersion.Text}");
             Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Catwalk {GameVersion.Text}");
             return 0;
         }
         if (options.Error != null)
@@ -24,6 +30,14 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return options.ExitCode;
         }
+        if (options.BuildCache != null)
+        {
+            // The art for the window a first start opens (its size is the platform's default).
+            var defaults = new RaylibPlatformOptions();
+            using var log = new Catwalk.Engine.Diagnostics.Log { ToConsole = true };
+            return CacheBuilder.Build(options.BuildCache, [Catwalk.Engine.Art.ArtLibrary.CanvasScale(defaults.Width, defaults.Height)], log) == 0 ? 0 : 1;
+        }
+
         if (DataFolderCheck.Problem(options.DataDir) is { } folderProblem)
         {
             Console.Error.WriteLine($"Catwalk: {folderProblem}");
