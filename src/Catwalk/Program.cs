@@ -59,6 +59,7 @@ public static class Program
         {
             CapturePath = options.CapturePath, CaptureAfter = options.CaptureAfter, QuitAfter = options.QuitAfter,
             ShowStats = options.Stats, RememberPlacement = options.CapturePath == null,
+            IconPath = Path.Combine(AppContext.BaseDirectory, "icon.png"),
         };
         if (options.Scene != DemoScene.Name)
             GameBootstrap.Prefetch(options.DataDir, Catwalk.Engine.Art.ArtLibrary.CanvasScale(platformOptions.Width, platformOptions.Height));
