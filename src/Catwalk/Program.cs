@@ -32,10 +32,13 @@ public static class Program
         }
         if (options.BuildCache != null)
         {
-            // The art for the window a first start opens (its size is the platform's default).
+            // The art for the window a first start opens (the platform's default size), and for
+            // full screen on a 1080p monitor; other sizes are drawn once, as before.
             var defaults = new RaylibPlatformOptions();
             using var log = new Catwalk.Engine.Diagnostics.Log { ToConsole = true };
-            return CacheBuilder.Build(options.BuildCache, [Catwalk.Engine.Art.ArtLibrary.CanvasScale(defaults.Width, defaults.Height)], log) == 0 ? 0 : 1;
+            float[] scales = [Catwalk.Engine.Art.ArtLibrary.CanvasScale(defaults.Width, defaults.Height),
+                Catwalk.Engine.Art.ArtLibrary.CanvasScale(1920, 1080)];
+            return CacheBuilder.Build(options.BuildCache, scales, log) == 0 ? 0 : 1;
         }
 
         if (DataFolderCheck.Problem(options.DataDir) is { } folderProblem)

@@ -1,0 +1,41 @@
+#!/usr/bin/env bash
+# Removes exactly what install.sh placed (the list in ~/.local/lib/catwalk/installed-files.txt)
+# and the folders it made that are left empty. Your saves stay in ~/.local/share/catwalk unless
+# you pass --purge.
+set -euo pipefail
+prefix=${XDG_LOCAL_PREFIX:-$HOME/.local}
+lib=$prefix/lib/catwalk
+manifest=$lib/installed-files.txt
+quiet=0; purge=0
+for a in "$@"; do
+  case "$a" in
+    --quiet) quiet=1;;
+    --purge) purge=1;;
+    *) echo "Usage: uninstall.sh [--purge]   (--purge also deletes your saves)" >&2; exit 2;;
+  esac
+done
+[ -f "$manifest" ] || { echo "uninstall: Catwalk is not installed here (no $manifest)" >&2; exit 1; }
+
+dirs=()
+while IFS= read -r f; do
+  # Only our own files: a line that points outside the install's places is skipped.
+  case "$f" in "$prefix"/*|"${XDG_DATA_HOME:-$prefix/share}"/*) ;; *) continue;; esac
+  [ "$f" = "$manifest" ] && continue
+  rm -f -- "$f"
+  dirs+=("$(dirname "$f")")
+done < "$manifest"
+rm -f -- "$manifest"
+dirs+=("$lib")
+# Empty folders go, deepest first, up to (not including) the prefix itself.
+printf '%s\n' "${dirs[@]}" | sort -u | awk '{ print length($0) " " $0 }' | sort -rn | cut -d' ' -f2- | while IFS= read -r d; do
+  while [ "$d" != "$prefix" ] && [ "$d" != "/" ] && [ -d "$d" ] && rmdir -- "$d" 2>/dev/null; do d=$(dirname "$d"); done
+done
+
+data=${XDG_DATA_HOME:-$HOME/.local/share}/catwalk
+if [ $purge = 1 ]; then
+  rm -rf -- "$data"
+  [ $quiet = 1 ] || echo "Catwalk and your saves are removed."
+else
+  [ $quiet = 1 ] || { echo "Catwalk is removed."; [ -d "$data" ] && echo "Your saves are kept in $data (uninstall.sh --purge removes them too)."; }
+fi
+exit 0
