@@ -21,8 +21,16 @@ if [ -f "$manifest" ]; then
   "$here/uninstall.sh" --quiet
 fi
 
-mkdir -p "$lib" "$bin" "$share/applications" "$share/metainfo"
 placed=()
+made=()
+# Folders are made one by one and remembered, so uninstall.sh removes only those it made.
+mk() {
+  local d=$1 missing=()
+  while [ ! -d "$d" ]; do missing=("$d" "${missing[@]}"); d=$(dirname "$d"); done
+  for d in "${missing[@]}"; do mkdir "$d"; made+=("$d/"); done
+}
+mk "$lib"; mk "$bin"; mk "$share/applications"; mk "$share/metainfo"
+while IFS= read -r -d '' d; do mk "$lib/${d#./}"; done < <(cd "$here/catwalk" && find . -mindepth 1 -type d -print0)
 cp -a "$here/catwalk/." "$lib/"
 while IFS= read -r -d '' f; do placed+=("$lib/${f#./}"); done < <(cd "$here/catwalk" && find . -type f -print0)
 
@@ -42,11 +50,11 @@ cp "$here/share/metainfo/$id.metainfo.xml" "$share/metainfo/"
 placed+=("$share/metainfo/$id.metainfo.xml")
 for png in "$here"/share/icons/hicolor/*/apps/$id.png; do
   size=$(basename "$(dirname "$(dirname "$png")")")
-  mkdir -p "$share/icons/hicolor/$size/apps"
+  mk "$share/icons/hicolor/$size/apps"
   cp "$png" "$share/icons/hicolor/$size/apps/"
   placed+=("$share/icons/hicolor/$size/apps/$id.png")
 done
 
-printf '%s\n' "${placed[@]}" "$manifest" > "$manifest"
+printf '%s\n' "${placed[@]}" "$manifest" "${made[@]}" > "$manifest"
 echo "Catwalk is installed: start it from your menu or with $bin/catwalk"
 case ":$PATH:" in *":$bin:"*) ;; *) echo "($bin is not on your PATH; the menu entry works regardless.)";; esac

@@ -16,26 +16,28 @@ for a in "$@"; do
 done
 [ -f "$manifest" ] || { echo "uninstall: Catwalk is not installed here (no $manifest)" >&2; exit 1; }
 
-dirs=()
+data=${XDG_DATA_HOME:-$HOME/.local/share}/catwalk
+[ $purge = 1 ] && rm -rf -- "$data"
+
+made=()
 while IFS= read -r f; do
   # Only our own files: a line that points outside the install's places is skipped.
   case "$f" in "$prefix"/*|"${XDG_DATA_HOME:-$prefix/share}"/*) ;; *) continue;; esac
   [ "$f" = "$manifest" ] && continue
+  case "$f" in */) made+=("${f%/}"); continue;; esac
   rm -f -- "$f"
-  dirs+=("$(dirname "$f")")
 done < "$manifest"
 rm -f -- "$manifest"
-dirs+=("$lib")
-# Empty folders go, deepest first, up to (not including) the prefix itself.
-printf '%s\n' "${dirs[@]}" | sort -u | awk '{ print length($0) " " $0 }' | sort -rn | cut -d' ' -f2- | while IFS= read -r d; do
-  while [ "$d" != "$prefix" ] && [ "$d" != "/" ] && [ -d "$d" ] && rmdir -- "$d" 2>/dev/null; do d=$(dirname "$d"); done
+# The folders install.sh made, deepest first, each only if nothing else has been put in it.
+printf '%s\n' "${made[@]}" | awk '{ print length($0) " " $0 }' | sort -rn | cut -d' ' -f2- | while IFS= read -r d; do
+  [ -n "$d" ] && rmdir -- "$d" 2>/dev/null || true
 done
 
-data=${XDG_DATA_HOME:-$HOME/.local/share}/catwalk
-if [ $purge = 1 ]; then
-  rm -rf -- "$data"
-  [ $quiet = 1 ] || echo "Catwalk and your saves are removed."
-else
-  [ $quiet = 1 ] || { echo "Catwalk is removed."; [ -d "$data" ] && echo "Your saves are kept in $data (uninstall.sh --purge removes them too)."; }
+if [ $quiet = 0 ]; then
+  if [ $purge = 1 ]; then echo "Catwalk and your saves are removed."
+  else
+    echo "Catwalk is removed."
+    [ -d "$data" ] && echo "Your saves are kept in $data (uninstall.sh --purge removes them too)."
+  fi
 fi
 exit 0
