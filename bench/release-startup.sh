@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # First frame, CPU and peak memory of the release against bench/BareWindow, in pairs under Xvfb:
 #   bench/release-startup.sh [dist/catwalk-<version>-linux-x64.tar.gz]   (RUNS=N pairs, default 7)
-# Rows: the bare window; the release's first start (a new data folder each run, so only the
-# shipped cache is there); the release's warm start; today's build (dotnet build output) warm and
+# Rows: the bare window; the release's first start (installed into a HOME of its own, started by
+# its launcher with the data folder removed each run, so only the shipped cache is there); the release's warm start; today's build (dotnet build output) warm and
 # cold (empty data folder: it draws all the art). Pinned to two cores (CORES=a,b to choose).
 # Needs: apt-get install -y xvfb, GNU time at /usr/bin/time; the tarball from packaging/release.sh.
 set -euo pipefail
@@ -19,7 +19,10 @@ trap 'kill $xpid 2>/dev/null || true; rm -rf "$work"' EXIT
 sleep 0.5
 export DISPLAY=$disp
 tar -C "$work" -xzf "$tarball"
-release=$(echo "$work"/catwalk-*/catwalk/Catwalk)
+# Installed as a player would, into a HOME of its own; the first start goes through the launcher.
+mkdir -p "$work/home"
+HOME=$work/home "$work"/catwalk-*/install.sh >/dev/null
+release=$work/home/.local/bin/catwalk
 today=src/Catwalk/bin/Release/net10.0/Catwalk
 bare=bench/BareWindow/bin/Release/net10.0/BareWindow
 shot=$work/shot.png
@@ -37,7 +40,7 @@ measure() {
 "$today" --data-dir "$work/warm-today" --headless --quit-after 30 >/dev/null 2>&1
 for i in $(seq "$runs"); do
   measure bare "$bare" "$shot"
-  rm -rf "$work/first"; measure release-first "$release" --data-dir "$work/first" --capture "$shot" --after 0
+  rm -rf "$work/home/.local/share/catwalk"; HOME=$work/home measure release-first "$release" --capture "$shot" --after 0
   measure release-warm "$release" --data-dir "$work/warm-release" --capture "$shot" --after 0
   measure today-warm "$today" --data-dir "$work/warm-today" --capture "$shot" --after 0
   rm -rf "$work/cold"; measure today-cold "$today" --data-dir "$work/cold" --capture "$shot" --after 0

@@ -14,9 +14,12 @@ for a in "$@"; do
     *) echo "Usage: uninstall.sh [--purge]   (--purge also deletes your saves)" >&2; exit 2;;
   esac
 done
-[ -f "$manifest" ] || { echo "uninstall: Catwalk is not installed here (no $manifest)" >&2; exit 1; }
-
 data=${XDG_DATA_HOME:-$HOME/.local/share}/catwalk
+if [ ! -f "$manifest" ]; then
+  # Already removed: --purge may still be asked for the saves it kept.
+  if [ $purge = 1 ] && [ -d "$data" ]; then rm -rf -- "$data"; rmdir -- "$(dirname "$data")" 2>/dev/null || true; echo "Your saves are removed."; exit 0; fi
+  echo "uninstall: Catwalk is not installed here (no $manifest)" >&2; exit 1
+fi
 [ $purge = 1 ] && rm -rf -- "$data"
 
 made=()
