@@ -80,6 +80,23 @@ public sealed class PcmCacheTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 
+    [Fact]
+    public void A_shipped_clip_is_loaded_when_the_cache_has_none_and_stores_go_to_the_cache_alone()
+    {
+        var shippedFolder = Path.Combine(folder, "shipped");
+        new PcmCache(shippedFolder).Store("k", new AudioClip("song", Enumerable.Repeat((short)77, 4000).ToArray(), 44100, 2));
+        var shippedFiles = Directory.GetFiles(shippedFolder).Select(p => (p, File.ReadAllBytes(p).Length)).ToList();
+        var cache = new PcmCache(Path.Combine(folder, "own"), shippedFolder);
+
+        Assert.All(cache.TryLoad("song", "k")!.Pcm, s => Assert.Equal(77, s));
+        Assert.Null(cache.TryLoad("song", "other"));      // a clip the release did not ship is rendered as ever
+        cache.Store("other", new AudioClip("song", Enumerable.Repeat((short)5, 4000).ToArray(), 44100, 2));
+        Assert.All(cache.TryLoad("song", "other")!.Pcm, s => Assert.Equal(5, s));
+        Assert.All(cache.TryLoad("song", "k")!.Pcm, s => Assert.Equal(77, s));
+        // The store dropped no shipped file as an older render of the same clip.
+        Assert.Equal(shippedFiles, Directory.GetFiles(shippedFolder).Select(p => (p, File.ReadAllBytes(p).Length)).ToList());
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(folder, true); } catch (IOException) { }

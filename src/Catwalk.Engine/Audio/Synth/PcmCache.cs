@@ -15,7 +15,16 @@ public sealed class PcmCache
     /// <summary>Files of the earlier headed-PCM layout, removed as their clips are stored again.</summary>
     private const string OldExtension = ".pcm";
 
-    public PcmCache(string folder) => Folder = folder;
+    private readonly string? shippedFolder;
+
+    /// <param name="folder">Where clips are stored and looked for first.</param>
+    /// <param name="shippedFolder">Read-only clips that came with the program, looked for when
+    /// <paramref name="folder"/> has none; never written.</param>
+    public PcmCache(string folder, string? shippedFolder = null)
+    {
+        Folder = folder;
+        this.shippedFolder = shippedFolder;
+    }
 
     public string Folder { get; }
 
@@ -37,9 +46,12 @@ public sealed class PcmCache
 
     public string PathOf(string name, string key) => Path.Combine(Folder, name + "." + key + Extension);
 
-    public AudioClip? TryLoad(string name, string key)
+    public AudioClip? TryLoad(string name, string key) =>
+        TryLoadFile(name, PathOf(name, key))
+        ?? (shippedFolder == null ? null : TryLoadFile(name, Path.Combine(shippedFolder, Path.GetFileName(PathOf(name, key)))));
+
+    private static AudioClip? TryLoadFile(string name, string path)
     {
-        var path = PathOf(name, key);
         if (!File.Exists(path)) return null;
         try
         {
@@ -53,7 +65,7 @@ public sealed class PcmCache
             file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
             return new AudioClip(name, pcm, rate, channels);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
