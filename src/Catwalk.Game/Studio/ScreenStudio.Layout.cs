@@ -42,7 +42,7 @@ public partial class ScreenStudio
         UiBuild.Image(model, null, Color.Clear);
         model.AddComponent<Button>().Clicked += OnModelClick;
         characterHolder = UiBuild.Rect(SceneObject, "characterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FeetHeight));
-        var pet = UiBuild.Rect(SceneObject, "pet", UiBuild.Bottom, new Vector2(180, 180), new Vector2(270, FeetHeight - 20));
+        var pet = UiBuild.Rect(SceneObject, "pet", UiBuild.Bottom, new Vector2(220, 220), new Vector2(290, FeetHeight - 20));
         pet.Rect!.Pivot = new Vector2(0.5f, 0);
         imgPet = UiBuild.Image(pet, null, Color.White, raycast: false);
         imgPet.PreserveAspect = true;
@@ -70,10 +70,8 @@ public partial class ScreenStudio
         txtModelName.AutoShrink = true;
         Arrow(plate, "btnPrevModel", "ui/icon_arrow_left", new Vector2(0, 0.5f), new Vector2(10, 0), () => OnBtnModelClick(-1));
         Arrow(plate, "btnNextModel", "ui/icon_arrow_right", new Vector2(1, 0.5f), new Vector2(-10, 0), () => OnBtnModelClick(1));
-        btnUndo = Round(hud, "btnUndo", "ui/btn_round_lilac", "icons/icon_undo", "Undo", UiBuild.TopRight, new Vector2(-265, -100), Undo);
-        btnRedo = Round(hud, "btnRedo", "ui/btn_round_lilac", "icons/icon_undo", "Redo", UiBuild.TopRight, new Vector2(-95, -100), Redo);
-        // Redo is undo's arrow turned round.
-        if (btnRedo.SceneObject.Find("icon") is { } glyph) glyph.LocalScale = new Vector3(-1, 1, 1);
+        Round(hud, "btnRandom", "ui/btn_round_sky", "icons/icon_dice", "Random", UiBuild.TopRight, new Vector2(-265, -100), OnBtnRandomClick);
+        editButtons.Add(Round(hud, "btnClear", "ui/btn_round_grey", "icons/icon_hanger", "Clear", UiBuild.TopRight, new Vector2(-95, -100), OnBtnClearClick));
     }
 
     private static void Arrow(SceneObject plate, string name, string sprite, Vector2 anchor, Vector2 position, Action onClick)
@@ -90,13 +88,11 @@ public partial class ScreenStudio
 
     private void BuildColumns(SceneObject hud)
     {
-        const float top = -300f, step = 170f;
-        // Left: what she wears and where; right: the ways to keep it.
+        const float top = -310f, step = 205f;
+        // Left: how she stands and with whom; right: the ways to keep the look.
         Round(hud, "btnPose", "ui/btn_round_pink", "icons/icon_pose", "Pose", UiBuild.TopLeft, new Vector2(95, top), OnBtnPoseClick);
         Round(hud, "btnStage", "ui/btn_round_lilac", "icons/icon_background", "Stage", UiBuild.TopLeft, new Vector2(95, top - step), OnBtnStageClick);
         Round(hud, "btnPet", "ui/btn_round_mint", "icons/icon_pet", "Pet", UiBuild.TopLeft, new Vector2(95, top - 2 * step), OnBtnPetClick);
-        Round(hud, "btnRandom", "ui/btn_round_sky", "icons/icon_dice", "Random", UiBuild.TopLeft, new Vector2(95, top - 3 * step), OnBtnRandomClick);
-        editButtons.Add(Round(hud, "btnClear", "ui/btn_round_grey", "icons/icon_hanger", "Clear", UiBuild.TopLeft, new Vector2(95, top - 4 * step), OnBtnClearClick));
         Round(hud, "btnSaveAlbum", "ui/btn_round_mint", "ui/icon_album", "Album", UiBuild.TopRight, new Vector2(-95, top), OnBtnSaveAlbumClick);
         Round(hud, ShareButtons.SavePictureName, "ui/btn_round_sky", "ui/icon_camera", "Picture", UiBuild.TopRight, new Vector2(-95, top - step), OnBtnSavePictureClick);
         Round(hud, ShareButtons.CopyLookName, "ui/btn_round_lilac", "icons/icon_share", "Code", UiBuild.TopRight, new Vector2(-95, top - 2 * step), OnBtnCopyLookClick);
@@ -108,6 +104,11 @@ public partial class ScreenStudio
         var panel = UiBuild.Rect(hud, "closet", UiBuild.Bottom, ClosetSize, new Vector2(0, HouseAdLayer.BannerHeight + ClosetSize.Y / 2 - 10));
         UiBuild.Image(panel, UiKit.Panel, Color.White, sliced: true);
         tabs = BuildTabs(panel);
+        // Undo and redo at the ends of the tab row, by the clothes they step through.
+        btnUndo = Small(panel, "btnUndo", new Vector2(0, 1), new Vector2(76, -90), Undo);
+        btnRedo = Small(panel, "btnRedo", UiBuild.TopRight, new Vector2(-76, -90), Redo);
+        // Redo is undo's arrow turned round.
+        if (btnRedo.SceneObject.Find("icon") is { } glyph) glyph.LocalScale = new Vector3(-1, 1, 1);
         txtHint = UiBuild.Label(panel, "txtHint", "", 36, UiKit.Plum, UiBuild.Top, new Vector2(980, 76), new Vector2(0, -196));
         txtHint.Wrap = true;
         txtHint.AutoShrink = true;
@@ -119,12 +120,12 @@ public partial class ScreenStudio
     /// pink, a worn slot showing its item in a mint frame with a tick.</summary>
     private EquipmentMenuController BuildTabs(SceneObject panel)
     {
-        var row = UiBuild.Rect(panel, "tabs", UiBuild.Top, new Vector2(840, 150), new Vector2(0, -90));
+        var row = UiBuild.Rect(panel, "tabs", UiBuild.Top, new Vector2(820, 150), new Vector2(0, -90));
         var controller = row.AddComponent<EquipmentMenuController>();
         for (int i = 0; i < Look.Slots.Length; i++)
         {
             var slot = Look.Slots[i];
-            var o = UiBuild.Rect(row, slot.ToString(), UiBuild.Center, new Vector2(112, 112), new Vector2((i - 2.5f) * 134f, 0));
+            var o = UiBuild.Rect(row, slot.ToString(), UiBuild.Center, new Vector2(112, 112), new Vector2((i - 2.5f) * 130f, 0));
             var usingMark = Frame(o, "goUsing", 132, UiKit.Pink);
             var done = Frame(o, "goDone", 124, UiKit.Mint);
             UiBuild.Image(UiBuild.Rect(o, "plate", UiBuild.Center, new Vector2(108, 108), Vector2.Zero), "ui/panel_inset", Color.White, sliced: true);
@@ -155,6 +156,16 @@ public partial class ScreenStudio
         return o;
     }
 
+    private static Button Small(SceneObject parent, string name, Vector2 anchor, Vector2 position, Action onClick)
+    {
+        var o = UiBuild.Rect(parent, name, anchor, new Vector2(112, 119), position);
+        UiBuild.Image(o, "ui/btn_round_lilac", Color.White);
+        UiBuild.Image(UiBuild.Rect(o, "icon", UiBuild.Center, new Vector2(70, 70), new Vector2(0, 4)), "icons/icon_undo", Color.White, raycast: false).PreserveAspect = true;
+        o.AddComponent<Button>().Clicked += onClick;
+        o.AddComponent<ButtonEffect>();
+        return o.GetComponent<Button>()!;
+    }
+
     /// <summary>A round button of the home kit with its caption under it.</summary>
     private static Button Round(SceneObject parent, string name, string plate, string icon, string? caption, Vector2 anchor, Vector2 position, Action onClick)
     {
@@ -181,6 +192,8 @@ public partial class ScreenStudio
     {
         if (button == null) return;
         button.Interactable = on;
-        if (button.GetComponent<Image>() is { } plate) plate.Color = on ? Color.White : Color.White.WithAlpha(0.55f);
+        var shade = on ? Color.White : Color.White.WithAlpha(0.5f);
+        if (button.GetComponent<Image>() is { } plate) plate.Color = shade;
+        if (button.SceneObject.Find("icon")?.GetComponent<Image>() is { } glyph) glyph.Color = shade;
     }
 }
