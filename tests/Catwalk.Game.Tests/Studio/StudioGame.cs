@@ -8,7 +8,7 @@ namespace Catwalk.Game.Tests.Studio;
 /// <summary>
 /// A driven game for the studio. Its touchable objects:
 ///   Canvas/Screens/ScreenStart/hud/btnStudio                           home's way in
-///   Canvas/Screens/ScreenStudio/hud/btnBack, btnUndo, btnRedo, btnPose, btnStage, btnPet, btnRandom, btnClear
+///   Canvas/Screens/ScreenStudio/hud/btnBack, btnPose, btnStage, btnPet, btnRandom, btnClear; hud/closet/btnUndo, btnRedo
 ///   Canvas/Screens/ScreenStudio/hud/btnSaveAlbum, btnSavePicture, btnCopyLook, btnWearHome
 ///   Canvas/Screens/ScreenStudio/hud/closet/tabs/Hair ... Face          the slot tabs
 ///   Canvas/Screens/ScreenStudio/hud/closet/grid/content/ClosetCellN    cell N of the open slot

@@ -71,7 +71,7 @@ public class StudioJourneyTests
                 game.Chord(Key.Z);
                 Assert.Equal(full.Wearing(EquipmentTypeEnum.Face, StudioLook.None).Wearing(EquipmentTypeEnum.Shoe, HomeItems[2].Index), studio.CurrentLook);
                 Assert.NotEqual(HomeGame.SkinOf(record, new AttachmentDataItem { Type = EquipmentTypeEnum.Shoe, Index = Owned[4].Index }), HomeGame.Wears(studio.character!, EquipmentTypeEnum.Shoe));
-                game.Click(Hud + "btnRedo");
+                game.Click(Hud + "closet/btnRedo");
                 game.Chord(Key.Y);
                 Assert.Equal(full, studio.CurrentLook);
                 Assert.Equal(HomeGame.SkinOf(record, new AttachmentDataItem { Type = EquipmentTypeEnum.Shoe, Index = Owned[4].Index }), HomeGame.Wears(studio.character!, EquipmentTypeEnum.Shoe));
