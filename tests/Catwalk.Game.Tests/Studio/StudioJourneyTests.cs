@@ -1,5 +1,4 @@
 using Catwalk.Engine.Input;
-using Catwalk.Game.Album;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
 using Catwalk.Game.Hosting;

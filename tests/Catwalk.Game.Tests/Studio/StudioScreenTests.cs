@@ -4,7 +4,6 @@ using Catwalk.Engine.Rendering;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
 using Catwalk.Game.Hosting;
-using Catwalk.Game.Popups;
 using Catwalk.Game.Sharing;
 using Catwalk.Game.Studio;
 using Catwalk.Game.Tests.Album;
@@ -16,15 +15,15 @@ namespace Catwalk.Game.Tests.Studio;
 
 public class StudioScreenTests
 {
-    private sealed class Recorder : IPictureExporter
+    /// <summary>Keeps every picture asked for instead of writing it.</summary>
+    private sealed class PictureCatcher : IPictureExporter
     {
-        public DrawList? Drawn;
-        public (int W, int H) Size;
-        public TimeSpan LastDuration => TimeSpan.Zero;
+        public readonly List<(DrawList List, int Width, int Height)> Pictures = new();
+        public TimeSpan LastDuration { get; } = TimeSpan.FromMilliseconds(1);
 
         public string? SavePng(DrawList list, int width, int height, Color background, string path)
         {
-            (Drawn, Size) = (list, (width, height));
+            Pictures.Add((list, width, height));
             return null;
         }
     }
@@ -90,13 +89,14 @@ public class StudioScreenTests
             // The pet joins the picture; the buttons never do.
             game.Click(Hud + "btnPet");
             Assert.True(studio.imgPet!.SceneObject.ActiveSelf);
-            var recorder = new Recorder();
-            game.Host.PictureExporter = recorder;
+            var catcher = new PictureCatcher();
+            game.Host.PictureExporter = catcher;
             PicturesFolder.Override = Path.Combine(Path.GetTempPath(), "catwalk-studio-pics-" + Guid.NewGuid().ToString("N"));
             try { game.Click(Hud + ShareButtons.SavePictureName); }
             finally { PicturesFolder.Override = null; }
-            Assert.Equal((1080, 1920), recorder.Size);
-            Assert.DoesNotContain(recorder.Drawn!.Commands, c => c.Kind == DrawKind.Text);
+            var (picture, width, height) = Assert.Single(catcher.Pictures);
+            Assert.Equal((1080, 1920), (width, height));
+            Assert.DoesNotContain(picture.Commands, c => c.Kind == DrawKind.Text);
             Assert.Contains(studio.PhotoLayers(), o => o.Name == "pet");
         }
         finally
@@ -117,7 +117,7 @@ public class StudioScreenTests
             var cleared = studio.CurrentLook;
             Assert.Equal(0, cleared.WornCount);
             game.Back();
-            game.WaitSettled(nameof(PopupBackToHome));
+            game.WaitSettled(nameof(Catwalk.Game.Popups.PopupBackToHome));
             foreach (var key in new[] { Key.R, Key.Digit3, Key.Right })
                 game.PressKey(key);
             game.Chord(Key.Z);
