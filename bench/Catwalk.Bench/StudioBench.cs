@@ -14,7 +14,7 @@ namespace Catwalk.Bench;
 /// 100 items while it glides (the goal is under 1 ms, the whole studio frame). Both build the
 /// frame's draw list, as the window does.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn, MinColumn, MaxColumn]
 public class StudioBench
 {
     public const int GridItems = 100;

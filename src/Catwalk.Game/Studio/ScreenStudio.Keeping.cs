@@ -103,11 +103,13 @@ public partial class ScreenStudio
         popup?.ShowWithAction(Leave);
     }
 
-    /// <summary>Escape asks as the back button does.</summary>
+    /// <summary>Escape puts an open picker away first, then asks as the back button does.</summary>
     public override bool OnBack()
     {
         if (!isShowing) return false;
-        OnBtnBackClick();
+        if (selectBGController is { isShow: true } board) board.HideBoard();
+        else if (selectPoseController is { isShow: true } poses) poses.HidePoseList();
+        else OnBtnBackClick();
         return true;
     }
 

@@ -60,6 +60,12 @@ public class StudioScreenTests
             var stages = studio.selectBGController!.bgItemList;
             Assert.All(stages, s => Assert.Equal(!s.IsLock, s.SceneObject.ActiveSelf));
 
+            // Escape puts an open picker away before it asks anything.
+            game.Click(Hud + "btnPose");
+            game.Back();
+            Assert.False(studio.selectPoseController.isShow);
+            Assert.True(studio.isShowing);
+            Assert.Empty(game.OpenPopups);
             game.Click(Hud + "btnPose");
             game.Advance(1.2f);
             var other = poses.First(p => p.SceneObject.ActiveSelf && p.GetIndex() != studio.CurrentLook.Pose);
