@@ -94,15 +94,24 @@ public partial class ScreenStudio
         tab.ScaleTo(DressUp.EquipmentMenuController.DonePulseScale, DressUp.EquipmentMenuController.DonePulseHalfSeconds).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
     }
 
+    /// <summary>The line over the grid tells about the framed cell: where a locked item is won, else the slot.</summary>
+    private void ShowCellHint(ClosetCell cell)
+    {
+        if (cell.Item == null || cell.IsWearable)
+        {
+            ShowSlotHint();
+            return;
+        }
+        if (txtHint == null) return;
+        txtHint.Text = Closet.WhereWon(cell.Item, Save, Catalogue) ?? "";
+        txtHint.Color = LockedHintColor;
+    }
+
     private void RefuseLocked(ClosetCell cell, EquipmentItem item)
     {
         MonoSingleton<AudioManager>.Instance.PlayOnceShot(AudioType.Click);
         Master.HapticLight();
-        if (txtHint != null)
-        {
-            txtHint.Text = Closet.WhereWon(item, Save, Catalogue) ?? "";
-            txtHint.Color = LockedHintColor;
-        }
+        ShowCellHint(cell);
         var o = cell.SceneObject;
         o.KillTweens();
         o.LocalRotation = 0f;

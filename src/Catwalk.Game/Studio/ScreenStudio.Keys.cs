@@ -31,10 +31,12 @@ public partial class ScreenStudio
         if (input.WasKeyPressed(Key.R)) OnBtnRandomClick();
         if (closet == null) return;
         int worn = CurrentLook.ItemIn(currentTab);
+        var before = closet.CursorCell;
         if (input.WasKeyPressed(Key.Left)) closet.MoveCursor(-1, 0, worn);
         if (input.WasKeyPressed(Key.Right)) closet.MoveCursor(1, 0, worn);
         if (input.WasKeyPressed(Key.Up)) closet.MoveCursor(0, -1, worn);
         if (input.WasKeyPressed(Key.Down)) closet.MoveCursor(0, 1, worn);
+        if (closet.CursorCell is { } framed && framed != before) ShowCellHint(framed);
         if (input.WasKeyPressed(Key.Enter) && closet.CursorCell is { } cell) Wear(cell);
     }
 }

@@ -97,6 +97,14 @@ public class StudioJourneyTests
                 game.PressKey(Key.Digit1);
                 game.PressKey(Key.Right); // the frame lands on the worn hair first
                 Assert.Equal(Owned[0].Index, studio.closet.CursorCell!.Item!.Index);
+                game.PressKey(Key.Down); // a locked hair in the row below the view: it scrolls, and says where it is won
+                Assert.Equal(10, studio.closet.CursorCell!.Item!.Index);
+                Assert.True(studio.closet.scroll!.Content!.AnchoredPosition.Y > 0);
+                Assert.Equal(Closet.WonAsReward, studio.txtHint!.Text);
+                game.PressKey(Key.Down); // no row below: the frame stays
+                Assert.Equal(10, studio.closet.CursorCell!.Item!.Index);
+                game.PressKey(Key.Up);
+                Assert.StartsWith("Hair:", studio.txtHint.Text);
                 game.PressKey(Key.Left);
                 game.PressKey(Key.Enter);
                 Assert.Equal(Owned[0].Index - 1, studio.CurrentLook.ItemIn(EquipmentTypeEnum.Hair));
