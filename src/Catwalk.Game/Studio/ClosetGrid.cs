@@ -66,7 +66,10 @@ public sealed partial class ClosetGrid : ViewComponent
         else
         {
             at = Cursor + dx + dy * Columns;
-            if (at < 0 || at >= Count) at = dy != 0 ? Cursor : Math.Clamp(at, 0, Count - 1);
+            // Down into a short last row lands on its last item; past the first or last row it stays.
+            bool aboveLastRow = Cursor / Columns < (Count - 1) / Columns;
+            if (at >= Count) at = dy > 0 && aboveLastRow ? Count - 1 : dy != 0 ? Cursor : Count - 1;
+            else if (at < 0) at = dy != 0 ? Cursor : 0;
         }
         SetCursor(at);
     }
