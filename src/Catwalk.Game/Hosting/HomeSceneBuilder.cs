@@ -79,6 +79,7 @@ public static class HomeSceneBuilder
         yield return Add<ScreenCosplayResult>(parent);
         yield return Add<ScreenSaveArchives>(parent);
         yield return Add<ScreenArchives>(parent);
+        yield return Add<Studio.ScreenStudio>(parent);
     }
 
     private static IEnumerable<PopupBase> CreatePopups(SceneObject parent)
