@@ -25,7 +25,13 @@ public partial class ScreenInGame
 
     private void OnCardClick(SelectionUIItem item, bool left)
     {
-        if (!isShowing || !item.CanSelect || item.cachedData == null) return;
+        if (!isShowing || item.cachedData == null) return;
+        // Popping or refilling: the card cannot be taken now, and shows it.
+        if (!item.CanSelect)
+        {
+            item.Refuse();
+            return;
+        }
         Action choose = left ? () => SelectLeft(item) : () => RightSelect(item);
         if (!item.IsLock() || FirstMakeover)
         {
@@ -60,6 +66,9 @@ public partial class ScreenInGame
     {
         petSelectUIItem?.HidePet();
         Master.HapticLight();
+        // The pick shows on this very frame; the cards stay up while the model raises her hand.
+        chosen?.ShowChosen();
+        other?.ShowPassed();
         raiseHand();
         var entry = Data.equipmentList.Find(e => e.Type == item.GetEnumType());
         if (entry != null)
