@@ -26,8 +26,9 @@ public partial class ScreenInGame
     private void OnCardClick(SelectionUIItem item, bool left)
     {
         if (!isShowing || item.cachedData == null) return;
-        // Popping or refilling: the card cannot be taken now, and shows it.
-        if (!item.CanSelect)
+        // Covered (a choice is being carried out: a key reaches the card under the cover), popping
+        // or refilling: the card cannot be taken now, and shows it.
+        if (!item.CanSelect || (goCover?.ActiveSelf ?? false))
         {
             item.Refuse();
             return;

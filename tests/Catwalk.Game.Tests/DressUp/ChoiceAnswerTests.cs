@@ -79,6 +79,28 @@ public class ChoiceAnswerTests
     }
 
     [Fact]
+    public void A_key_for_the_other_card_during_the_wait_tips_it_and_keeps_the_choice()
+    {
+        using var game = Returning();
+        var stage = game.InGame();
+        game.WaitForSlot(EquipmentTypeEnum.Hair);
+        var item = game.Offer(true, it => !it.IsLock);
+        game.Offer(false, it => !it.IsLock && it.Index != item.Index);
+        game.PressKey(Catwalk.Engine.Input.Key.Digit1);
+        Assert.True(stage.leftSelection!.IsShownChosen);
+
+        game.Advance(0.5f);
+        game.PressKey(Catwalk.Engine.Input.Key.Digit2);
+        game.Step();
+
+        Assert.Equal(1, stage.rightSelection!.RefusedTaps);
+        Assert.True(stage.rightSelection.IsShownPassed);
+        Assert.Equal(item.Index, game.Worn(EquipmentTypeEnum.Hair));
+        game.WaitForSlot(EquipmentTypeEnum.Shirt);
+        Assert.Equal(item.Index, game.Worn(EquipmentTypeEnum.Hair));
+    }
+
+    [Fact]
     public void A_covered_button_under_the_finger_tips_too()
     {
         using var game = Returning();
