@@ -206,7 +206,8 @@ public class ResultShowTests
 
         var screen = game.ShowResult();
         TapUntil(game, star, () => rating.IsOpen);
-        TapFor(game, star, PopupBase.PopGrowSeconds + PopupBase.PopSettleSeconds + PopupBase.EarlyTapGuardSeconds - 0.15f);
+        // The stream goes on while the board pops in (a press made once it stands is the player's own).
+        TapFor(game, star, PopupBase.PopGrowSeconds + PopupBase.PopSettleSeconds - 0.15f);
         game.Advance(2f);
         Assert.True(rating.IsOpen, "a tap meant for the stage rated the game");
         Assert.All(rating.imgArray, i => Assert.Equal(PopupRating.SilverStarSprite, i.Sprite!.Id));
@@ -214,7 +215,7 @@ public class ResultShowTests
 
         TapUntil(game, ok, () => reward.IsOpen, maxSeconds: 15f);
         Assert.True(screen.GetRewardCount() > 0);
-        TapFor(game, ok, PopupBase.PopGrowSeconds + PopupBase.PopSettleSeconds + PopupBase.EarlyTapGuardSeconds - 0.15f);
+        TapFor(game, ok, PopupBase.PopGrowSeconds + PopupBase.PopSettleSeconds - 0.15f);
         game.Advance(1f);
         Assert.True(reward.IsOpen, "a tap meant for the stage closed the reward popup");
 
