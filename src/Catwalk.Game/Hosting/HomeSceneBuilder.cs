@@ -34,9 +34,7 @@ public static class HomeSceneBuilder
         managers.CreateChild("LitmitFps").AddComponent<LitmitFps>();
         scene.CreateObject("Master").AddComponent<Master>();
 
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent(new Canvas { SortingOrder = ScreensSortingOrder });
-        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(DrawListBuilder.CanvasWidth, DrawListBuilder.CanvasHeight);
+        var canvas = SceneCanvas.Create(scene, sortingOrder: ScreensSortingOrder);
         var ui = managers.CreateChild("UIManager").AddComponent<UIManager>();
 
         var screens = UiBuild.Fill(canvas, "Screens");

@@ -12,6 +12,7 @@ using Catwalk.Game.Data;
 using Catwalk.Game.Home;
 using Catwalk.Game.Hosting;
 using Catwalk.Game.Tests.DressUp;
+using Catwalk.Game.Tests.Popups;
 
 namespace Catwalk.Game.Tests.Album;
 
@@ -100,6 +101,23 @@ public class PhotoScreenTests
         Assert.Equal(1f, photo.imgFlashEffect.Color.A, 3);
         Assert.Equal("0", photo.txtCoinGain!.Text);
         Assert.Equal(album, game.Save.savedCharacterList.Count);
+    }
+
+    [Fact]
+    public void Home_is_taken_once_and_a_dress_up_tap_during_the_flash_is_not_followed_by_home()
+    {
+        using var game = ResultGame.Start();
+        var photo = ShowPhoto(game);
+        int clicks = game.Clicks();
+        game.Click(ResultGame.Photo + "buttons/btnHome");
+        photo.OnBtnHomeClick();
+        Assert.Equal(clicks + 1, game.Clicks());
+
+        game.AdvanceUntil(() => !photo.goBtnHome!.ActiveSelf, 20f, "the flash to white");
+        Assert.True(photo.isShowing);
+        photo.OnBtnDressUpClick();
+        game.Advance(1f);
+        Assert.Equal([nameof(ScreenHome)], game.ShowingScreens);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Catwalk.Engine.Audio.Synth;
 using Catwalk.Game.App;
 using Catwalk.Game.Data;
 
-namespace Catwalk.Game.Tests.Audio;
+namespace Catwalk.Game.Tests.App.Audio;
 
 public sealed class AudioAssetTests : IDisposable
 {

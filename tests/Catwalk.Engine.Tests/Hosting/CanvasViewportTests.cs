@@ -1,7 +1,7 @@
 using System.Numerics;
 using Catwalk.Engine.Hosting;
 
-namespace Catwalk.Engine.Tests.Desktop;
+namespace Catwalk.Engine.Tests.Hosting;
 
 public class CanvasViewportTests
 {

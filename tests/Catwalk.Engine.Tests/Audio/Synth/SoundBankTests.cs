@@ -1,6 +1,6 @@
 using Catwalk.Engine.Audio.Synth;
 
-namespace Catwalk.Engine.Tests.Synth;
+namespace Catwalk.Engine.Tests.Audio.Synth;
 
 public sealed class SoundBankTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Catwalk.Engine.Audio.Synth;
 using Catwalk.Engine.Hosting;
 using Catwalk.Game.App;
 
-namespace Catwalk.Game.Tests.Audio;
+namespace Catwalk.Game.Tests.App.Audio;
 
 public sealed class ColdStartMusicTests : IDisposable
 {

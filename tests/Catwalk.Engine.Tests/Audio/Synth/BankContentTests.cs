@@ -1,6 +1,6 @@
 using Catwalk.Engine.Audio;
 
-namespace Catwalk.Engine.Tests.Synth;
+namespace Catwalk.Engine.Tests.Audio.Synth;
 
 public sealed class BankContentTests(RenderedBankFixture bank) : IClassFixture<RenderedBankFixture>
 {

@@ -1,7 +1,7 @@
 using Catwalk.Engine.Audio;
 using Catwalk.Engine.Audio.Synth;
 
-namespace Catwalk.Engine.Tests.Synth;
+namespace Catwalk.Engine.Tests.Audio.Synth;
 
 /// <summary>Renders the whole authored bank once for every test that looks at the sound itself.</summary>
 public sealed class RenderedBankFixture

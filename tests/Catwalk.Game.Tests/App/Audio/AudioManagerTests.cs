@@ -4,7 +4,7 @@ using Catwalk.Engine.Hosting;
 using Catwalk.Game.App;
 using Catwalk.Game.Data;
 
-namespace Catwalk.Game.Tests.Audio;
+namespace Catwalk.Game.Tests.App.Audio;
 
 public sealed class AudioManagerTests : IDisposable
 {

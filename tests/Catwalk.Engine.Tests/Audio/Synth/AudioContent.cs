@@ -1,4 +1,4 @@
-namespace Catwalk.Engine.Tests.Synth;
+namespace Catwalk.Engine.Tests.Audio.Synth;
 
 /// <summary>Finds the repository's content/audio folder (not the copy next to the binaries, so
 /// regenerated charts land in the files that are committed).</summary>

@@ -1,7 +1,7 @@
 using Catwalk.Engine.Audio;
 using Catwalk.Engine.Audio.Synth;
 
-namespace Catwalk.Engine.Tests.Synth;
+namespace Catwalk.Engine.Tests.Audio.Synth;
 
 /// <summary>Long cached clips stay on disk until their samples are first asked for.</summary>
 public sealed class PcmCacheTests : IDisposable
