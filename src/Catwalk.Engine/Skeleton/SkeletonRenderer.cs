@@ -7,7 +7,8 @@ namespace Catwalk.Engine.Skeletal;
 /// A skeleton on a scene object: builds the instance from its data with the initial skin, advances
 /// its animation state each Update (scaled game time unless told otherwise) and draws one sprite per
 /// visible region attachment, in draw order. Slots claimed by a <see cref="SkeletonRenderPart"/>
-/// sort at the part's order instead of this renderer's.
+/// sort at the part's order instead of this renderer's. Under a closed canvas group it does not
+/// animate; shown again, it catches up on the time it missed in one step.
 /// </summary>
 public abstract class SkeletonRenderer : ViewComponent, IRenderable
 {
@@ -110,15 +111,27 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
         if (data != null) Initialize(false);
     }
 
+    // The clock reading at the last Update, to catch up on frames spent hidden; NaN before the first.
+    private float lastClock = float.NaN;
+
     protected override void Update()
     {
+        float now = UseUnscaledTime ? Time.UnscaledTime : Time.Time;
+        float delta = UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        // A skeleton animates only while shown (hidden ones get no Update); when it shows again it
+        // jumps over the time it missed, so it is in the pose it would have reached.
+        if (!float.IsNaN(lastClock) && now - lastClock - delta > 0.001f) delta = now - lastClock;
+        lastClock = now;
         if (data == null) return;
-        Advance((UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale);
+        Advance(delta * TimeScale);
     }
+
+    protected override void OnEnable() => lastClock = float.NaN;
 
     /// <summary>A copy builds its own instance from the same data and initial skin.</summary>
     protected override void OnCloned(ViewComponent original)
     {
+        lastClock = float.NaN;
         skeleton = null;
         state = null;
         awake = false;

@@ -3,7 +3,8 @@ namespace Catwalk.Engine.Ui;
 /// <summary>
 /// The active layout groups, arranged once a frame, outer groups before the groups inside them,
 /// as drawing would arrange them. Layout is game state (positions the game reads and touches
-/// land on), so it cannot wait for a frame that is drawn.
+/// land on), so it cannot wait for a frame that is drawn. A group is arranged only when something
+/// it reads changed, and not at all while it is hidden (it is arranged when it shows again).
 /// </summary>
 internal sealed class LayoutPass
 {
@@ -29,8 +30,8 @@ internal sealed class LayoutPass
         order.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
         foreach (var (_, _, group) in order)
         {
-            if (!group.IsActiveAndEnabled) continue;
-            try { group.Arrange(); }
+            if (!group.IsActiveAndEnabled || group.SceneObject.InClosedGroup) continue;
+            try { group.ArrangeIfChanged(); }
             catch (Exception e) { log.Exception(e, $"Layout of {group}"); }
         }
     }
