@@ -16,6 +16,9 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
     private Skeleton? skeleton;
     private AnimationState? state;
     private bool awake;
+    // The animation has moved since the skeleton was last posed. Posing (applying the timelines and
+    // working out world transforms) waits until something draws the skeleton or reads it.
+    private bool poseStale;
 
     /// <summary>Changing it drops the current instance; the next use rebuilds it.</summary>
     public SkeletonData? Data
@@ -49,6 +52,7 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
         get
         {
             Initialize(false);
+            EnsurePosed();
             return skeleton!;
         }
     }
@@ -83,6 +87,7 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
         s.SetSlotsToSetupPose();
         s.UpdateWorldTransform();
         skeleton = s;
+        poseStale = false;
         if (state == null) state = new AnimationState(data);
         else
         {
@@ -94,15 +99,24 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
     /// <summary>Rebuilds in the setup pose with <see cref="InitialSkinName"/>; running animations stop.</summary>
     public void Reinitialize() => Initialize(true);
 
-    /// <summary>Advances the animations by the seconds, poses the skeleton and updates its world
-    /// transforms. Advance(0) shows a just-set animation at once.</summary>
+    /// <summary>Advances the animations by the seconds (their events fire now); the skeleton takes the
+    /// new pose, world transforms included, as soon as it is drawn or read. Advance(0) shows a
+    /// just-set animation at once.</summary>
     public void Advance(float deltaTime)
     {
         if (data == null) return;
         Initialize(false);
         state!.Update(deltaTime);
-        state.Apply(skeleton!);
-        skeleton!.UpdateWorldTransform();
+        poseStale = true;
+    }
+
+    /// <summary>Poses the skeleton for the animation time reached, if it moved since the last pose.</summary>
+    private void EnsurePosed()
+    {
+        if (!poseStale || skeleton == null || state == null) return;
+        poseStale = false;
+        state.Apply(skeleton);
+        skeleton.UpdateWorldTransform();
     }
 
     protected override void Awake()
@@ -149,7 +163,11 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
     public SkeletonRenderPart? FindPart(string partName) => Parts.Find(p => p != null && p.PartName == partName);
 
     /// <summary>Bone space to scene world space.</summary>
-    public Matrix3x2 GetBoneWorldMatrix(Bone bone) => bone.WorldMatrix * SkeletonToLocal * SceneObject.WorldMatrix;
+    public Matrix3x2 GetBoneWorldMatrix(Bone bone)
+    {
+        EnsurePosed();
+        return bone.WorldMatrix * SkeletonToLocal * SceneObject.WorldMatrix;
+    }
 
     /// <summary>Where the bone is in scene world space; the object's own position (and an error line)
     /// when the skeleton has no such bone.</summary>
@@ -164,6 +182,7 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
 
     public void Emit(DrawContext ctx)
     {
+        EnsurePosed();
         var s = skeleton;
         if (s == null) return;
         var toCanvas = SkeletonToLocal * ctx.ToCanvas;
