@@ -83,6 +83,23 @@ internal static class AlbumScale
                           $"{(GC.GetTotalAllocatedBytes() - allocated) / 1048576} MB allocated; {album.archiveUIItemList.Count} cells, {host.DrawList.Commands.Count} draw commands");
     }
 
+    /// <summary>"album-seed DIR N": a data folder past the first makeover with N looks in its album,
+    /// for looking at the album in the desktop program.</summary>
+    public static int SeedFolder(string folder, int looks)
+    {
+        using (var game = GameDriver.StartAtMainScene(folder))
+        {
+            game.Advance(0.5f);
+            Seed(looks);
+            DataManager.Instance.SaveRecord.tutorial.IsDoneSelectTutorial = true;
+            DataManager.Instance.GetData<DataUser>()!.SaveData();
+            game.Advance(0.1f);
+            game.Host.Preferences.Flush();
+        }
+        Console.WriteLine($"{folder}: {looks} looks");
+        return 0;
+    }
+
     private static void Seed(int count)
     {
         var data = DataManager.Instance;
