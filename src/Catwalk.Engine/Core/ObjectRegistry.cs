@@ -135,7 +135,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>Lays out the children of every active layout group; once a frame whether or not anything draws.</summary>
-    internal void ArrangeLayouts() => layouts.Run(host.Log);
+    internal void ArrangeLayouts() => layouts.Run(host.Log, VisibilityEpoch);
 
     internal void Broadcast(Action<ViewComponent> call, string what)
     {

@@ -198,11 +198,31 @@ public sealed class SceneObject
 
     internal void PropagateActive(bool nowActive)
     {
-        // Snapshot: handlers may add or remove components and children.
-        foreach (var c in components.ToArray())
-            if (c.Enabled) c.SetActiveState(nowActive);
-        foreach (var child in children.ToArray())
-            if (child.activeSelf) child.PropagateActive(nowActive);
+        // Snapshot (pooled): handlers may add or remove components and children.
+        int n = components.Count;
+        if (n > 0)
+        {
+            var snapshot = System.Buffers.ArrayPool<ViewComponent>.Shared.Rent(n);
+            components.CopyTo(snapshot);
+            try
+            {
+                for (int i = 0; i < n; i++)
+                    if (snapshot[i].Enabled) snapshot[i].SetActiveState(nowActive);
+            }
+            finally { System.Buffers.ArrayPool<ViewComponent>.Shared.Return(snapshot, clearArray: true); }
+        }
+        n = children.Count;
+        if (n > 0)
+        {
+            var snapshot = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
+            children.CopyTo(snapshot);
+            try
+            {
+                for (int i = 0; i < n; i++)
+                    if (snapshot[i].activeSelf) snapshot[i].PropagateActive(nowActive);
+            }
+            finally { System.Buffers.ArrayPool<SceneObject>.Shared.Return(snapshot, clearArray: true); }
+        }
     }
 
     /// <summary>Moves this object under a new parent (null: a root of its scene).</summary>
