@@ -64,21 +64,27 @@ internal static class AlbumScale
         GC.Collect();
         long rssBefore = Environment.WorkingSet;
         var frames = new List<double>();
+        var cpuFrames = new List<double>();
         long allocated = GC.GetTotalAllocatedBytes();
         var tick = Stopwatch.StartNew();
         for (int f = 0; f < 60 * 20; f++)
         {
             // A fling every two seconds, down for ten seconds and back up.
             if (f % 120 == 0) scroll.Velocity = new System.Numerics.Vector2(0, f < 600 ? 6000 : -6000);
+            double cpu0 = ThreadCpu.Milliseconds();
             tick.Restart();
             host.Step(HeadlessPlatform.StepSeconds);
             _ = host.DrawList;
             frames.Add(tick.Elapsed.TotalMilliseconds);
+            cpuFrames.Add(ThreadCpu.Milliseconds() - cpu0);
         }
         long rssAfter = Environment.WorkingSet;
         var sorted = frames.OrderBy(v => v).ToList();
         Console.WriteLine($"pass {pass}, scrolling, engine work a frame: {Stats(frames)}, mean {frames.Average():F3} ms, " +
                           $"p95 {sorted[(int)(sorted.Count * 0.95)]:F3} ms, {frames.Count(v => v > 1)} of {frames.Count} frames over 1 ms");
+        var cpuSorted = cpuFrames.OrderBy(v => v).ToList();
+        Console.WriteLine($"  main-thread CPU a frame: {Stats(cpuFrames)}, mean {cpuFrames.Average():F3} ms, " +
+                          $"p95 {cpuSorted[(int)(cpuSorted.Count * 0.95)]:F3} ms, {cpuFrames.Count(v => v > 1)} of {cpuFrames.Count} frames over 1 ms");
         Console.WriteLine($"  RSS {rssBefore / 1048576} MB before, {rssAfter / 1048576} MB after ({(rssAfter - rssBefore) / 1048576:+0;-0} MB), " +
                           $"{(GC.GetTotalAllocatedBytes() - allocated) / 1048576} MB allocated; {album.archiveUIItemList.Count} cells, {host.DrawList.Commands.Count} draw commands");
     }
