@@ -106,7 +106,8 @@ internal static class AlbumScale
         return 0;
     }
 
-    private static void Seed(int count)
+    /// <summary>Files <paramref name="count"/> looks straight into the save, a level and four items each.</summary>
+    internal static void Seed(int count)
     {
         var data = DataManager.Instance;
         var save = data.SaveRecord;

@@ -198,31 +198,22 @@ public sealed class SceneObject
 
     internal void PropagateActive(bool nowActive)
     {
-        // Snapshot (pooled): handlers may add or remove components and children.
-        int n = components.Count;
-        if (n > 0)
+        // Snapshots (pooled): handlers may add or remove components and children.
+        ForEachOfSnapshot(components, nowActive, static (c, active) => { if (c.Enabled) c.SetActiveState(active); });
+        ForEachOfSnapshot(children, nowActive, static (child, active) => { if (child.activeSelf) child.PropagateActive(active); });
+    }
+
+    private static void ForEachOfSnapshot<T>(List<T> list, bool nowActive, Action<T, bool> call)
+    {
+        int n = list.Count;
+        if (n == 0) return;
+        var snapshot = System.Buffers.ArrayPool<T>.Shared.Rent(n);
+        list.CopyTo(snapshot);
+        try
         {
-            var snapshot = System.Buffers.ArrayPool<ViewComponent>.Shared.Rent(n);
-            components.CopyTo(snapshot);
-            try
-            {
-                for (int i = 0; i < n; i++)
-                    if (snapshot[i].Enabled) snapshot[i].SetActiveState(nowActive);
-            }
-            finally { System.Buffers.ArrayPool<ViewComponent>.Shared.Return(snapshot, clearArray: true); }
+            for (int i = 0; i < n; i++) call(snapshot[i], nowActive);
         }
-        n = children.Count;
-        if (n > 0)
-        {
-            var snapshot = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(n);
-            children.CopyTo(snapshot);
-            try
-            {
-                for (int i = 0; i < n; i++)
-                    if (snapshot[i].activeSelf) snapshot[i].PropagateActive(nowActive);
-            }
-            finally { System.Buffers.ArrayPool<SceneObject>.Shared.Return(snapshot, clearArray: true); }
-        }
+        finally { System.Buffers.ArrayPool<T>.Shared.Return(snapshot, clearArray: true); }
     }
 
     /// <summary>Moves this object under a new parent (null: a root of its scene).</summary>

@@ -175,16 +175,9 @@ public sealed class DrawListBuilder
     /// <summary>A quad wholly outside its clip, or (on screen) off the canvas, draws nothing.</summary>
     private bool Culled(in DrawCommand cmd)
     {
-        var r = cmd.Rect;
-        var m = cmd.Transform;
-        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
-        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var box = cmd.Rect.TransformedBounds(cmd.Transform);
         var area = placed ? cmd.Clip : cmd.Clip.Intersect(CanvasRect);
-        return max.X < area.XMin || min.X > area.XMax || max.Y < area.YMin || min.Y > area.YMax;
+        return box.XMax < area.XMin || box.XMin > area.XMax || box.YMax < area.YMin || box.YMin > area.YMax;
     }
 
     private void Flatten(Scope scope, DrawList into)

@@ -11,26 +11,23 @@ public sealed class CanvasGroup : ViewComponent
     public float Alpha
     {
         get => alpha;
-        set
-        {
-            if (alpha == value) return;
-            bool was = IsClosed;
-            alpha = value;
-            if (was != IsClosed) Owner?.Host.Objects.VisibilityChanged();
-        }
+        set => Set(ref alpha, value);
     }
 
     /// <summary>False lets touches pass through the subtree to what lies below.</summary>
     public bool BlocksRaycasts
     {
         get => blocksRaycasts;
-        set
-        {
-            if (blocksRaycasts == value) return;
-            bool was = IsClosed;
-            blocksRaycasts = value;
-            if (was != IsClosed) Owner?.Host.Objects.VisibilityChanged();
-        }
+        set => Set(ref blocksRaycasts, value);
+    }
+
+    // Opening or closing changes what is shown below: the objects' cached answer goes stale.
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        bool wasClosed = IsClosed;
+        field = value;
+        if (wasClosed != IsClosed) Owner?.Host.Objects.VisibilityChanged();
     }
 
     /// <summary>False keeps the subtree's buttons and fields from reacting (they still block touches).</summary>
