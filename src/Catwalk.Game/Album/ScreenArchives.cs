@@ -115,7 +115,8 @@ public partial class ScreenArchives : ScreenBase
 
     /// <summary>
     /// Cells from the template until there is one per look; cell i shows look i on picture
-    /// i mod the number of pictures; further cells hide. The look chooser's short list uses it.
+    /// i mod the number of pictures; further cells hide. The look chooser (PopupSelectArchive) still
+    /// fills one cell per look this way.
     /// </summary>
     internal static void Fill(ArchiveUIItem template, List<ArchiveUIItem> cells, List<SavedCharacterItemData> looks,
         List<Sprite> pictures, Action<ArchiveUIItem, int>? each = null)
