@@ -30,17 +30,7 @@ public class AlbumBench
         GameBootstrap.Start(host, new GameOptions { StartScene = GameScenes.Home, Headless = true, NoAds = true });
         for (int i = 0; i < 10; i++) host.Step(1f / 60);
 
-        var data = DataManager.Instance;
-        var save = data.SaveRecord;
-        save.tutorial.IsFirstMakeoverPlay = false;
-        var levels = data.GetAsset<LevelAsset>()!.dataList;
-        for (int i = 0; i < LookCount; i++)
-        {
-            var look = new SavedCharacterItemData { Index = i, CharacterIndex = levels[i % levels.Count].Index };
-            foreach (var slot in data.equipmentList)
-                look.equipmentList.Add(new AttachmentDataItem { Type = slot.Type, Index = (i + (int)slot.Type) % 4 });
-            save.savedCharacterList.Add(look);
-        }
+        AlbumScale.Seed(LookCount);
         var ui = UIManager.Instance;
         ui.HideScreen("ScreenInGame");
         ui.ShowScreen("ScreenStart");

@@ -5,6 +5,9 @@ using Catwalk.Engine.Hosting;
 
 if (args.Length > 0 && args[0] == SaveCrashTest.Command) return SaveCrashTest.Run(args);
 if (args.Length > 1 && args[0] == SaveCrashTest.ChildCommand) return SaveCrashTest.Child(args[1]);
+if (args.Length > 0 && args[0] == AlbumScale.Command) return AlbumScale.Run(args);
+if (args.Length > 0 && args[0] == ScreenFrames.Command) return ScreenFrames.Run();
+if (args.Length > 2 && args[0] == "album-seed") return AlbumScale.SeedFolder(args[1], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
 
 // "rounds N": plays N headless makeover rounds and prints game seconds per wall second (a quick
 // figure without BenchmarkDotNet); anything else goes to BenchmarkDotNet.
@@ -17,11 +20,15 @@ if (args.Length > 0 && args[0] == "rounds")
     MakeoverPlayer.PlayRound(game); // warm-up
     for (int i = 0; i < rounds; i++)
     {
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         int frames = MakeoverPlayer.PlayRound(game);
         double wall = watch.Elapsed.TotalSeconds;
+        // CPU time of the whole process (collector and compiler threads included): on a shared machine
+        // it moves far less than the wall time when other work takes the cores.
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
         double gameSeconds = frames * HeadlessPlatform.StepSeconds;
-        Console.WriteLine($"round {i + 1}: {gameSeconds:F1} game s in {wall * 1000:F0} ms wall = {gameSeconds / wall:F0}x real time");
+        Console.WriteLine($"round {i + 1}: {gameSeconds:F1} game s in {wall * 1000:F0} ms wall = {gameSeconds / wall:F0}x real time; {cpu * 1000:F0} ms CPU = {gameSeconds / cpu:F0}x per CPU second");
     }
     return 0;
 }

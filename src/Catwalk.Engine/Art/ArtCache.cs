@@ -137,7 +137,9 @@ internal sealed class ArtCache
         });
     }
 
-    public void Write(ArtCacheIndex index, byte[][] pages)
+    /// <summary>Writes the pages and the index; returns each page's stored (deflated) bytes as written,
+    /// or null when the cache could not be written.</summary>
+    public byte[][]? Write(ArtCacheIndex index, byte[][] pages)
     {
         try
         {
@@ -156,20 +158,23 @@ internal sealed class ArtCache
                     z.Write(pages[i], b * BandRows * entry.Width * 4, BandBytes(entry, b));
                 deflated[k] = buffer.ToArray();
             });
+            var stored = new byte[pages.Length][];
             Parallel.For(0, pages.Length, i =>
             {
                 var name = $"page{i}-{stamp}.bin";
                 var entry = index.Pages[i];
                 entry.File = name;
                 entry.Bands = new List<int>();
+                using var whole = new MemoryStream();
+                for (int k = 0; k < bands.Length; k++)
+                {
+                    if (bands[k].Page != i) continue;
+                    whole.Write(deflated[k]);
+                    entry.Bands.Add(deflated[k].Length);
+                }
+                stored[i] = whole.ToArray();
                 var temp = Path.Combine(folder, name + ".tmp");
-                using (var file = File.Create(temp))
-                    for (int k = 0; k < bands.Length; k++)
-                    {
-                        if (bands[k].Page != i) continue;
-                        file.Write(deflated[k]);
-                        entry.Bands.Add(deflated[k].Length);
-                    }
+                File.WriteAllBytes(temp, stored[i]);
                 File.Move(temp, Path.Combine(folder, name), overwrite: true);
             });
             var indexTemp = Path.Combine(folder, IndexName + ".tmp");
@@ -179,12 +184,14 @@ internal sealed class ArtCache
             var live = index.Pages.Select(p => p.File).ToHashSet(StringComparer.Ordinal);
             foreach (var old in Directory.EnumerateFiles(folder, "page*.bin"))
                 if (!live.Contains(Path.GetFileName(old))) File.Delete(old);
+            return stored;
         }
         catch (Exception e) when (IsWriteFailure(e))
         {
             // A full disk or a read-only folder: the art is in memory already, the cache is only for the next start.
             log.Warning($"Could not write the art cache in '{folder}': {e.GetBaseException().Message}");
             RemoveTemps();
+            return null;
         }
     }
 

@@ -183,7 +183,9 @@ public sealed class ArtLibrary
             });
             Assign(s, pages[at.Page], new RectF(at.X, at.Y, at.Width, at.Height), s.Error != null);
         }
-        cache?.Write(newIndex, pixels);
+        // Once written, the pages read back from their compact copy like a warm start's do, so the
+        // full-size pixels of a first launch (several 16 MB pages) are not kept alive.
+        if (cache?.Write(newIndex, pixels) is { } written) MakeReloadable(pages, newIndex, written);
         return LastReport = new ArtLoadReport(sources.Count, toDraw.Count, fromCache,
             sources.Count(s => s.Error != null), pages.Count, scale);
     }
@@ -223,14 +225,14 @@ public sealed class ArtLibrary
         return missing.Count;
     }
 
-    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] stored, float scale)
+    /// <summary>Only the stored pages (a few per cent of the pixels) are held: a page is inflated when
+    /// the backend uploads it, so pages nobody draws never take their full size.</summary>
+    private void MakeReloadable(List<TexturePage> pages, ArtCacheIndex index, byte[][] stored)
     {
-        // Only the stored pages (a few per cent of the pixels) are held: a page is inflated when
-        // the backend uploads it, so pages nobody draws never take their full size.
-        var pages = ReplacePages(index.Pages.Select(p => (p.Width, p.Height)).ToList(), new byte[]?[index.Pages.Count], scale);
         for (int i = 0; i < pages.Count; i++)
         {
             var (bytes, entry) = (stored[i], index.Pages[i]);
+            pages[i].Pixels = null;
             pages[i].EdgesBled = true;
             pages[i].SetReloadable(target =>
             {
@@ -246,6 +248,12 @@ public sealed class ArtLibrary
                 }
             });
         }
+    }
+
+    private ArtLoadReport FromIndex(List<ArtSource> sources, ArtCacheIndex index, byte[][] stored, float scale)
+    {
+        var pages = ReplacePages(index.Pages.Select(p => (p.Width, p.Height)).ToList(), new byte[]?[index.Pages.Count], scale);
+        MakeReloadable(pages, index, stored);
         var entries = index.Sprites.ToDictionary(e => e.Id, StringComparer.Ordinal);
         foreach (var s in sources)
         {

@@ -40,6 +40,12 @@ public sealed class ObjectRegistry
 
     public int ComponentCount => all.Count;
 
+    /// <summary>Moves whenever a canvas group opens or closes or the tree is reshaped, so the
+    /// objects' cached <see cref="SceneObject.InClosedGroup"/> is worked out again.</summary>
+    internal int VisibilityEpoch { get; private set; }
+
+    internal void VisibilityChanged() => VisibilityEpoch++;
+
     /// <summary>Awake and OnEnable are held while a batch of objects is being built, so the
     /// builder can wire fields first; the batch is woken in creation order when it ends.</summary>
     public IDisposable DeferAwake()
@@ -129,7 +135,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>Lays out the children of every active layout group; once a frame whether or not anything draws.</summary>
-    internal void ArrangeLayouts() => layouts.Run(host.Log);
+    internal void ArrangeLayouts() => layouts.Run(host.Log, VisibilityEpoch);
 
     internal void Broadcast(Action<ViewComponent> call, string what)
     {
@@ -173,6 +179,7 @@ public sealed class ObjectRegistry
     private void DestroyComponentNow(ViewComponent c, bool objectActive)
     {
         if (c.IsDestroyed) return;
+        if (c is CanvasGroup) VisibilityChanged();
         if (c.coroutineCount > 0) host.Coroutines.StopAll(c);
         if (c.awoken)
         {

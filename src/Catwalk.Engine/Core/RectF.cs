@@ -23,6 +23,16 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The axis-aligned box around this rectangle's four corners once transformed.</summary>
+    public RectF TransformedBounds(Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(XMin, YMin), m);
+        var b = Vector2.Transform(new Vector2(XMax, YMax), m);
+        var c = Vector2.Transform(new Vector2(XMin, YMax), m);
+        var d = Vector2.Transform(new Vector2(XMax, YMin), m);
+        return FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     /// <summary>A rectangle so large it clips nothing.</summary>
     public static readonly RectF Infinite = new(-1e9f, -1e9f, 2e9f, 2e9f);
 }

@@ -21,6 +21,10 @@ public sealed class SceneObject
     private Matrix3x2 localMatrix;
     private Matrix3x2 worldMatrix;
     private bool transformDirty = true;
+    // Whether a closed canvas group hides this object, valid while its stamp matches the registry's
+    // visibility epoch (which moves whenever any group opens or closes, or the tree is reshaped).
+    private int closedStamp = -1;
+    private bool closedCached;
 
     internal SceneObject(string name, Scene scene)
     {
@@ -139,6 +143,31 @@ public sealed class SceneObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
 
+    /// <summary>
+    /// The one rule for what takes part in a frame: an object is shown when it is active in the
+    /// hierarchy and no closed canvas group (alpha 0 and letting touches through) sits on it or
+    /// above it. Such a subtree can be neither seen nor touched, so it is not updated, animated,
+    /// arranged or drawn; it keeps all its state and resumes the moment its group opens.
+    /// </summary>
+    public bool IsShown => ActiveInHierarchy && !InClosedGroup;
+
+    /// <summary>True when a closed canvas group on this object or an ancestor hides it (cached).</summary>
+    public bool InClosedGroup
+    {
+        get
+        {
+            int epoch = Scene.Host.Objects.VisibilityEpoch;
+            if (closedStamp == epoch) return closedCached;
+            bool closed = Parent != null && Parent.InClosedGroup;
+            if (!closed)
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is CanvasGroup g && g.IsClosed && g.Enabled && !g.IsDestroyed) { closed = true; break; }
+            closedCached = closed;
+            closedStamp = epoch;
+            return closed;
+        }
+    }
+
     public int SiblingIndex
     {
         get
@@ -169,11 +198,22 @@ public sealed class SceneObject
 
     internal void PropagateActive(bool nowActive)
     {
-        // Snapshot: handlers may add or remove components and children.
-        foreach (var c in components.ToArray())
-            if (c.Enabled) c.SetActiveState(nowActive);
-        foreach (var child in children.ToArray())
-            if (child.activeSelf) child.PropagateActive(nowActive);
+        // Snapshots (pooled): handlers may add or remove components and children.
+        ForEachOfSnapshot(components, nowActive, static (c, active) => { if (c.Enabled) c.SetActiveState(active); });
+        ForEachOfSnapshot(children, nowActive, static (child, active) => { if (child.activeSelf) child.PropagateActive(active); });
+    }
+
+    private static void ForEachOfSnapshot<T>(List<T> list, bool nowActive, Action<T, bool> call)
+    {
+        int n = list.Count;
+        if (n == 0) return;
+        var snapshot = System.Buffers.ArrayPool<T>.Shared.Rent(n);
+        list.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < n; i++) call(snapshot[i], nowActive);
+        }
+        finally { System.Buffers.ArrayPool<T>.Shared.Return(snapshot, clearArray: true); }
     }
 
     /// <summary>Moves this object under a new parent (null: a root of its scene).</summary>
@@ -192,6 +232,7 @@ public sealed class SceneObject
             if (parent.Scene != Scene) MoveToScene(parent.Scene);
         }
         else Scene.RootList.Add(this);
+        Host.Objects.VisibilityChanged();
         MarkTransformDirty();
         if (worldPositionStays) WorldPosition = world;
         bool nowActive = ActiveInHierarchy;
@@ -233,6 +274,7 @@ public sealed class SceneObject
         }
         component.Attach(this);
         components.Add(component);
+        if (component is CanvasGroup) Host.Objects.VisibilityChanged();
         Host.Objects.OnComponentAdded(component);
         return component;
     }

@@ -4,7 +4,8 @@ namespace Catwalk.Engine;
 /// The components that run one per-frame call (Update or LateUpdate), in the order they were
 /// added. Entries join when they become started, enabled and active, and are dropped lazily: a
 /// pass checks each entry as it reaches it, so changes made by the calls themselves take effect
-/// in the same pass exactly as a walk over every component would.
+/// in the same pass exactly as a walk over every component would. Components under a closed
+/// canvas group stay listed but are passed over while it is closed.
 /// </summary>
 internal sealed class UpdateList(bool late)
 {
@@ -57,6 +58,8 @@ internal sealed class UpdateList(bool late)
             var c = items[cursor];
             if (c.sequence >= sequenceLimit) break; // made during this pass: runs from the next frame
             if (!Runs(c)) continue;
+            // Hidden means idle: a component under a closed group keeps its place and its state.
+            if (c.Owner!.InClosedGroup) continue;
             call(c);
         }
         cursor = -1;

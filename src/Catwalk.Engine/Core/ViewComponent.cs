@@ -34,6 +34,7 @@ public abstract class ViewComponent
         {
             if (enabled == value) return;
             enabled = value;
+            if (this is Ui.CanvasGroup && sceneObject != null) sceneObject.Host.Objects.VisibilityChanged();
             if (awoken && SceneObject.ActiveInHierarchy) SetActiveState(value);
         }
     }

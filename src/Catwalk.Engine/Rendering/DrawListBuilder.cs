@@ -6,6 +6,9 @@ namespace Catwalk.Engine.Rendering;
 /// <summary>
 /// Walks the loaded scenes and collects what their renderers emit. Sorting scopes (canvases,
 /// sorting groups) gather their subtree and sort it as one unit by (layer, order, tree order).
+/// Only what shows costs anything: a subtree under a closed canvas group (alpha 0, letting touches
+/// through) or clipped away by a mask or viewport (or whose mask is off the canvas) is not visited,
+/// and a quad that is transparent or lies wholly outside its clip or the canvas is not listed.
 /// </summary>
 public sealed class DrawListBuilder
 {
@@ -103,6 +106,7 @@ public sealed class DrawListBuilder
 
     internal void Add(in DrawCommand cmd, int layer, int order)
     {
+        if (cmd.Kind is DrawKind.Sprite or DrawKind.NineSlice or DrawKind.Filled && (cmd.Color.A <= 0f || Culled(cmd))) return;
         commands.Add(cmd);
         scopes.Peek().Entries.Add(new Entry { Layer = layer, Order = order, Seq = seq++, Command = commands.Count - 1 });
     }
@@ -111,21 +115,31 @@ public sealed class DrawListBuilder
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         if (skip != null && skip(obj)) return;
-        var world = placed ? obj.WorldMatrix * placement : obj.WorldMatrix;
-        ISortingScope? sortingScope = null;
-        renderables.Clear();
         var comps = obj.Components;
+        bool clips = false;
+        ISortingScope? sortingScope = null;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsDestroyed) continue;
-            if (c is CanvasGroup g && c.Enabled)
+            if (c.IsDestroyed || !c.Enabled) continue;
+            if (c is CanvasGroup g)
             {
                 alpha *= g.Alpha;
                 blocks &= g.BlocksRaycasts;
             }
-            if (c is IClipper clipper && c.Enabled) clip = clip.Intersect(clipper.ClipRect(world * WorldToCanvas));
-            if (c is ISortingScope s && c.Enabled) sortingScope = s;
+            if (c is IClipper) clips = true;
+            if (c is ISortingScope s) sortingScope = s;
+        }
+        // Neither seen nor touched (a hidden screen or popup, a faded-out group): nothing below is visited.
+        if (alpha <= 0f && !blocks) return;
+        var world = placed ? obj.WorldMatrix * placement : obj.WorldMatrix;
+        if (clips)
+        {
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IClipper clipper && comps[i].Enabled && !comps[i].IsDestroyed)
+                    clip = clip.Intersect(clipper.ClipRect(world * WorldToCanvas));
+            // Clipped away by its mask or viewport, or the mask lies off the canvas.
+            if (IsEmpty(placed ? clip : clip.Intersect(CanvasRect))) return;
         }
         Scope? opened = null;
         if (sortingScope != null)
@@ -152,6 +166,18 @@ public sealed class DrawListBuilder
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, clip, blocks);
         if (opened != null) scopes.Pop();
+    }
+
+    private static readonly RectF CanvasRect = new(0, 0, CanvasWidth, CanvasHeight);
+
+    private static bool IsEmpty(RectF r) => r.Width <= 0 || r.Height <= 0;
+
+    /// <summary>A quad wholly outside its clip, or (on screen) off the canvas, draws nothing.</summary>
+    private bool Culled(in DrawCommand cmd)
+    {
+        var box = cmd.Rect.TransformedBounds(cmd.Transform);
+        var area = placed ? cmd.Clip : cmd.Clip.Intersect(CanvasRect);
+        return box.XMax < area.XMin || box.XMin > area.XMax || box.YMax < area.YMin || box.YMin > area.YMax;
     }
 
     private void Flatten(Scope scope, DrawList into)

@@ -3,7 +3,9 @@ using System.Numerics;
 namespace Catwalk.Engine.Skeletal;
 
 /// <summary>Keeps its object on a bone of a skeleton renderer, placed each LateUpdate (after the
-/// skeleton has posed in Update). Optionally turns with the bone too.</summary>
+/// skeleton has advanced in Update). Optionally turns with the bone too. With
+/// <see cref="OnlyWhileCarrying"/> it places its object only while something hangs below it (a bare
+/// anchor costs no pose); whoever reads such an anchor calls <see cref="Place"/> first.</summary>
 public sealed class BoneFollower : ViewComponent
 {
     private Bone? bone;
@@ -14,8 +16,27 @@ public sealed class BoneFollower : ViewComponent
     public SkeletonRenderer? SkeletonRenderer { get; set; }
     public string BoneName { get; set; } = "";
     public bool FollowRotation { get; set; }
+    public bool OnlyWhileCarrying { get; set; }
 
-    protected override void LateUpdate() => Place();
+    protected override void LateUpdate()
+    {
+        if (OnlyWhileCarrying && !Carries(SceneObject)) return;
+        Place();
+    }
+
+    /// <summary>Whether any object below holds a component (an effect, a picture): a bare chain of
+    /// offset objects carries nothing.</summary>
+    private static bool Carries(SceneObject o)
+    {
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.ActiveSelf || c.IsDestroyed) continue;
+            if (c.Components.Count > 0 || Carries(c)) return true;
+        }
+        return false;
+    }
 
     /// <summary>Moves the object onto the bone now.</summary>
     public void Place()

@@ -7,7 +7,8 @@ namespace Catwalk.Engine.Skeletal;
 /// A skeleton on a scene object: builds the instance from its data with the initial skin, advances
 /// its animation state each Update (scaled game time unless told otherwise) and draws one sprite per
 /// visible region attachment, in draw order. Slots claimed by a <see cref="SkeletonRenderPart"/>
-/// sort at the part's order instead of this renderer's.
+/// sort at the part's order instead of this renderer's. Under a closed canvas group it does not
+/// animate; shown again, it catches up on the time it missed in one step.
 /// </summary>
 public abstract class SkeletonRenderer : ViewComponent, IRenderable
 {
@@ -15,6 +16,9 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
     private Skeleton? skeleton;
     private AnimationState? state;
     private bool awake;
+    // The animation has moved since the skeleton was last posed. Posing (applying the timelines and
+    // working out world transforms) waits until something draws the skeleton or reads it.
+    private bool poseStale;
 
     /// <summary>Changing it drops the current instance; the next use rebuilds it.</summary>
     public SkeletonData? Data
@@ -48,6 +52,7 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
         get
         {
             Initialize(false);
+            EnsurePosed();
             return skeleton!;
         }
     }
@@ -82,6 +87,7 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
         s.SetSlotsToSetupPose();
         s.UpdateWorldTransform();
         skeleton = s;
+        poseStale = false;
         if (state == null) state = new AnimationState(data);
         else
         {
@@ -93,15 +99,24 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
     /// <summary>Rebuilds in the setup pose with <see cref="InitialSkinName"/>; running animations stop.</summary>
     public void Reinitialize() => Initialize(true);
 
-    /// <summary>Advances the animations by the seconds, poses the skeleton and updates its world
-    /// transforms. Advance(0) shows a just-set animation at once.</summary>
+    /// <summary>Advances the animations by the seconds (their events fire now); the skeleton takes the
+    /// new pose, world transforms included, as soon as it is drawn or read. Advance(0) shows a
+    /// just-set animation at once.</summary>
     public void Advance(float deltaTime)
     {
         if (data == null) return;
         Initialize(false);
         state!.Update(deltaTime);
-        state.Apply(skeleton!);
-        skeleton!.UpdateWorldTransform();
+        poseStale = true;
+    }
+
+    /// <summary>Poses the skeleton for the animation time reached, if it moved since the last pose.</summary>
+    private void EnsurePosed()
+    {
+        if (!poseStale || skeleton == null || state == null) return;
+        poseStale = false;
+        state.Apply(skeleton);
+        skeleton.UpdateWorldTransform();
     }
 
     protected override void Awake()
@@ -110,15 +125,27 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
         if (data != null) Initialize(false);
     }
 
+    // The clock reading at the last Update, to catch up on frames spent hidden; NaN before the first.
+    private float lastClock = float.NaN;
+
     protected override void Update()
     {
+        float now = UseUnscaledTime ? Time.UnscaledTime : Time.Time;
+        float delta = UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        // A skeleton animates only while shown (hidden ones get no Update); when it shows again it
+        // jumps over the time it missed, so it is in the pose it would have reached.
+        if (!float.IsNaN(lastClock) && now - lastClock - delta > 0.001f) delta = now - lastClock;
+        lastClock = now;
         if (data == null) return;
-        Advance((UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale);
+        Advance(delta * TimeScale);
     }
+
+    protected override void OnEnable() => lastClock = float.NaN;
 
     /// <summary>A copy builds its own instance from the same data and initial skin.</summary>
     protected override void OnCloned(ViewComponent original)
     {
+        lastClock = float.NaN;
         skeleton = null;
         state = null;
         awake = false;
@@ -136,7 +163,11 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
     public SkeletonRenderPart? FindPart(string partName) => Parts.Find(p => p != null && p.PartName == partName);
 
     /// <summary>Bone space to scene world space.</summary>
-    public Matrix3x2 GetBoneWorldMatrix(Bone bone) => bone.WorldMatrix * SkeletonToLocal * SceneObject.WorldMatrix;
+    public Matrix3x2 GetBoneWorldMatrix(Bone bone)
+    {
+        EnsurePosed();
+        return bone.WorldMatrix * SkeletonToLocal * SceneObject.WorldMatrix;
+    }
 
     /// <summary>Where the bone is in scene world space; the object's own position (and an error line)
     /// when the skeleton has no such bone.</summary>
@@ -151,6 +182,7 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
 
     public void Emit(DrawContext ctx)
     {
+        EnsurePosed();
         var s = skeleton;
         if (s == null) return;
         var toCanvas = SkeletonToLocal * ctx.ToCanvas;

@@ -23,6 +23,15 @@ public class GridLayoutGroup : LayoutGroup
         }
     }
 
+    protected override void AddSettings(List<float> into)
+    {
+        into.Add(CellSize.X);
+        into.Add(CellSize.Y);
+        into.Add(Spacing.X);
+        into.Add(Spacing.Y);
+        into.Add(ColumnCount);
+    }
+
     protected override void ArrangeChildren(IReadOnlyList<RectTransform> children)
     {
         var pad = Padding;

@@ -14,6 +14,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
     /// <summary>Stretches every child across the row's height (or the column's width).</summary>
     public bool StretchCrossAxis { get; set; }
 
+    protected override void AddSettings(List<float> into)
+    {
+        into.Add(Spacing);
+        into.Add(StretchCrossAxis ? 1 : 0);
+    }
+
     protected override void ArrangeChildren(IReadOnlyList<RectTransform> children)
     {
         var pad = Padding;

@@ -131,9 +131,22 @@ public class ScrollView : ViewComponent, IInitializePotentialDragHandler, IBegin
         Velocity = Vector2.Zero;
     }
 
+    // The content at rest inside the viewport as last seen: while it stays so, a frame has nothing to do.
+    private bool resting;
+    private Vector2 restPosition, restContentSize, restViewSize;
+
+    private bool StillResting()
+    {
+        if (!resting || IsDragging || Velocity != Vector2.Zero || Content == null) return false;
+        if (Content.SceneObject.Parent != Viewport.SceneObject) return false;
+        return Content.AnchoredPosition == restPosition && Content.Size == restContentSize && Viewport.Size == restViewSize;
+    }
+
     protected override void Update()
     {
         if (Content == null) return;
+        if (StillResting()) return;
+        resting = false;
         float dt = Time.UnscaledDeltaTime;
         if (dt <= 0) return;
         // A viewport shrunk to nothing (a popup board popping in) has no space to measure in.
@@ -151,7 +164,14 @@ public class ScrollView : ViewComponent, IInitializePotentialDragHandler, IBegin
     {
         var offset = Offset(Vector2.Zero);
         var v = Velocity;
-        if (offset == Vector2.Zero && v == Vector2.Zero) return;
+        if (offset == Vector2.Zero && v == Vector2.Zero)
+        {
+            resting = true;
+            restPosition = Content!.AnchoredPosition;
+            restContentSize = Content.Size;
+            restViewSize = Viewport.Size;
+            return;
+        }
         var step = Vector2.Zero;
         for (int axis = 0; axis < 2; axis++)
         {

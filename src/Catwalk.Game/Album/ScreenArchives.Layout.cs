@@ -60,17 +60,18 @@ public partial class ScreenArchives
         var content = viewport.CreateChild("content");
         var contentRect = content.AddComponent(new RectTransform())
             .Place(UiBuild.Top, new Vector2(2 * CellSize.X + CellGap.X + 22, 100), Vector2.Zero, new Vector2(0.5f, 1));
-        content.AddComponent(new GridLayoutGroup
-        {
-            CellSize = CellSize, Spacing = CellGap, ColumnCount = 2, FitToContent = true, ChildAlignment = TextAlign.Top,
-            Padding = new Padding(11, 11, 24, 40),
-        });
         var scroll = viewport.AddComponent(new ScrollView { Content = contentRect, Horizontal = false, Vertical = true });
         scroll.Viewport = viewport.Rect!;
         this.scroll = scroll;
 
         archiveUIItem = ArchiveUIItem.Build(content, "ArchiveUIItem", CellSize, CellCharacterScale, selectable: false, OnItemClick);
         archiveUIItem.canvasRect = viewport.Rect;
+        // Only the rows in view (and one each side) have cells; they are handed on as the list scrolls.
+        grid = content.AddComponent(new VirtualGrid
+        {
+            Scroll = scroll, Columns = 2, CellSize = CellSize, Spacing = CellGap, Padding = new Padding(11, 11, 24, 40),
+            CreateCell = MakeCell, Bind = BindCell, Release = ReleaseCell,
+        });
     }
 
     private void BuildEmpty(SceneObject board)

@@ -29,6 +29,8 @@ public partial class ScreenArchives : ScreenBase
     /// <summary>Opens the look chooser of the rhythm game; only there while the album has looks.</summary>
     public SceneObject? goBtnPlay;
     public ArchiveUIItem? archiveUIItem;
+    /// <summary>The cells that exist (those in view and a row each side): bound ones by look order,
+    /// then the spare ones waiting, switched off.</summary>
     public List<ArchiveUIItem> archiveUIItemList = new();
     public List<Sprite> bgSpriteList = new();
 
@@ -39,6 +41,7 @@ public partial class ScreenArchives : ScreenBase
 
     private bool leaving;
     private ScrollView? scroll;
+    private VirtualGrid? grid;
     private CanvasGroup? toast;
     private Label? txtToast;
     private Label? txtCount;
@@ -99,33 +102,27 @@ public partial class ScreenArchives : ScreenBase
 
     public void LoadArchives()
     {
-        if (archiveUIItem == null) return;
-        var list = Save?.savedCharacterList ?? new List<SavedCharacterItemData>();
-        Fill(archiveUIItem, archiveUIItemList, list, bgSpriteList, (cell, i) =>
+        if (archiveUIItem == null || grid == null) return;
+        // Every cell in view pops in again, as the album opens.
+        popping = true;
+        try
         {
-            cell.danceOffset = i % 5 * DanceStagger;
-            cell.SceneObject.KillTweens();
-            cell.SceneObject.LocalScale = System.Numerics.Vector3.Zero;
-        });
+            grid.Count = Count;
+            grid.Refresh();
+        }
+        finally { popping = false; }
         AnimShowAlbumList();
     }
 
     /// <summary>
     /// Cells from the template until there is one per look; cell i shows look i on picture
-    /// i mod the number of pictures; further cells hide. Shared with the look chooser.
+    /// i mod the number of pictures; further cells hide. The look chooser (PopupSelectArchive) still
+    /// fills one cell per look this way.
     /// </summary>
     internal static void Fill(ArchiveUIItem template, List<ArchiveUIItem> cells, List<SavedCharacterItemData> looks,
         List<Sprite> pictures, Action<ArchiveUIItem, int>? each = null)
     {
-        while (cells.Count < looks.Count)
-        {
-            var copy = template.SceneObject.Clone(template.SceneObject.Parent);
-            copy.Name = template.SceneObject.Name + cells.Count;
-            var cell = copy.GetComponent<ArchiveUIItem>()!;
-            cell.onClick = template.onClick;
-            cell.canvasRect = template.canvasRect;
-            cells.Add(cell);
-        }
+        while (cells.Count < looks.Count) cells.Add(CopyCell(template, template.SceneObject.Name + cells.Count));
         for (int i = 0; i < looks.Count; i++)
         {
             var cell = cells[i];
@@ -134,6 +131,16 @@ public partial class ScreenArchives : ScreenBase
             each?.Invoke(cell, i);
         }
         for (int i = looks.Count; i < cells.Count; i++) cells[i].SetData(null);
+    }
+
+    internal static ArchiveUIItem CopyCell(ArchiveUIItem template, string name)
+    {
+        var copy = template.SceneObject.Clone(template.SceneObject.Parent);
+        copy.Name = name;
+        var cell = copy.GetComponent<ArchiveUIItem>()!;
+        cell.onClick = template.onClick;
+        cell.canvasRect = template.canvasRect;
+        return cell;
     }
 
     /// <summary>Puts a list back at its first row, at rest.</summary>
@@ -226,6 +233,8 @@ public partial class ScreenArchives : ScreenBase
 
     private void HideCells()
     {
-        foreach (var cell in archiveUIItemList) cell.SetData(null);
+        if (grid == null) return;
+        grid.Count = 0;
+        grid.Refresh();
     }
 }

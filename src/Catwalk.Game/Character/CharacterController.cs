@@ -224,7 +224,13 @@ public partial class CharacterController : ViewComponent
     public SceneObject? GetFxPos(EquipmentTypeEnum type)
     {
         var attachment = FindAttachment(type);
-        if (attachment != null) return attachment.tfFx;
+        if (attachment != null)
+        {
+            // The anchor follows its bone lazily: bring it onto the bone before it is read.
+            var fx = attachment.tfFx;
+            (fx?.GetComponent<BoneFollower>() ?? fx?.Parent?.GetComponent<BoneFollower>())?.Place();
+            return attachment.tfFx;
+        }
         Log.Error("Attachment null!");
         return null;
     }

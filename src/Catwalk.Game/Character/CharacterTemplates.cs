@@ -161,7 +161,7 @@ public static class CharacterTemplates
         int index = 0;
         foreach (var s in t.skeletons)
         {
-            if (s.slot != null && s.fx != null) attachments[index].tfFx = Point(root, "fx_" + s.name, s.fx, renderers[s.name], renderers);
+            if (s.slot != null && s.fx != null) attachments[index].tfFx = Point(root, "fx_" + s.name, s.fx, renderers[s.name], renderers, onlyWhileCarrying: true);
             if (s.slot != null) index++;
         }
 
@@ -186,8 +186,10 @@ public static class CharacterTemplates
         return controller;
     }
 
+    /// <summary>An anchor on a bone. Effect anchors follow only while an effect hangs on them (see
+    /// <see cref="CharacterController.GetFxPos"/>), so a bare one does not make its skeleton pose.</summary>
     private static SceneObject Point(SceneObject root, string name, CharacterTemplate.BonePoint p, SkeletonRenderer? fallback,
-        Dictionary<string, SkeletonRenderer> renderers)
+        Dictionary<string, SkeletonRenderer> renderers, bool onlyWhileCarrying = false)
     {
         var point = root.CreateChild(name);
         if (p.bone == null)
@@ -197,7 +199,7 @@ public static class CharacterTemplates
         }
         var renderer = p.skeleton != null ? Lookup(renderers, p.skeleton, name) : fallback
             ?? throw new InvalidDataException($"{name} names bone '{p.bone}' but no skeleton");
-        point.AddComponent(new BoneFollower { SkeletonRenderer = renderer, BoneName = p.bone });
+        point.AddComponent(new BoneFollower { SkeletonRenderer = renderer, BoneName = p.bone, OnlyWhileCarrying = onlyWhileCarrying });
         if (p.x == 0 && p.y == 0) return point;
         var offset = point.CreateChild(name + "_offset");
         offset.LocalPosition = new Vector3(p.x, p.y, 0);

@@ -118,6 +118,26 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void A_first_launch_keeps_only_the_stored_pages_once_the_cache_is_written()
+    {
+        using var f = new ArtFolder();
+        f.Write("a", ArtFolder.Svg("width='64' height='64'", "<rect width='64' height='64' fill='#7ecbff'/>"));
+        f.Write("b", ArtFolder.Svg("width='32' height='96'", "<circle cx='16' cy='48' r='14' fill='#ff7eb6'/>"));
+        var cold = f.Library();
+        cold.Art.LoadFolder(f.Content, 0.5f);
+        var page = cold.Sprites.Get("a").Page!;
+        // The drawn pixels are not held: the page reads them back from its compact copy when uploaded.
+        Assert.Null(page.HeldPixels);
+        Assert.True(page.HasPixels);
+        var read = new byte[page.ByteCount];
+        Assert.True(page.CopyPixelsTo(read));
+
+        var warm = f.Library();
+        warm.Art.LoadFolder(f.Content, 0.5f);
+        Assert.Equal(warm.Sprites.Get("a").Page!.Pixels, read);
+    }
+
+    [Fact]
     public void A_page_of_several_bands_reads_back_exactly_as_it_was_drawn()
     {
         using var f = new ArtFolder();

@@ -35,15 +35,18 @@ public class AlbumCellTests
         });
         var album = game.OpenAlbum();
         game.Advance(3f);
+        Assert.True(album.CellOf(3)!.SceneObject.ActiveSelf);
+        Assert.Null(album.CellOf(3)!.Character);
+        Assert.Equal("idle_battle", album.CellOf(4)!.Character!.currentAnimationName);
+        Assert.Equal("pose_3", album.CellOf(5)!.Character!.currentAnimationName);
+
         var pictures = ScreenArchives.StagePictures(game.Host).ToList();
         Assert.True(pictures.Count < 10);
-        for (int i = 0; i < 10; i++) Assert.Same(pictures[i % pictures.Count], album.archiveUIItemList[i].imgBG!.Sprite);
-
-        var cells = album.archiveUIItemList;
-        Assert.True(cells[3].SceneObject.ActiveSelf);
-        Assert.Null(cells[3].Character);
-        Assert.Equal("idle_battle", cells[4].Character!.currentAnimationName);
-        Assert.Equal("pose_3", cells[5].Character!.currentAnimationName);
+        for (int i = 0; i < 10; i++)
+        {
+            VirtualAlbumTests.ScrollToLook(game, album, i);
+            Assert.Same(pictures[i % pictures.Count], album.CellOf(i)!.imgBG!.Sprite);
+        }
         Assert.DoesNotContain(game.LogLines, l => l.Level == LogLevel.Error && l.Message.Contains("Exception"));
     }
 
@@ -68,12 +71,14 @@ public class AlbumCellTests
         Seed(game, 12);
         var album = game.OpenAlbum();
         game.Advance(4f);
-        var cells = album.archiveUIItemList;
-        bool On(int i) => cells[i].tfCharacterHolder!.ActiveSelf;
+        bool On(int i) => album.CellOf(i)?.tfCharacterHolder!.ActiveSelf == true;
         Assert.True(On(0) && On(1));
-        Assert.False(On(10) || On(11));
+        // The far looks have no cell at all; the row just below the view has one, its character off.
+        Assert.Null(album.CellOf(10));
+        Assert.Null(album.CellOf(11));
+        Assert.False(On(4) || On(5));
         // A character that is off does not animate either.
-        var far = cells[11].Character!.attachmentList[0].Skeleton!.State.GetCurrent(0);
+        var far = album.CellOf(5)!.Character!.attachmentList[0].Skeleton!.State.GetCurrent(0);
         Assert.NotNull(far);
         float before = far.TrackTime;
         game.Advance(1f);
@@ -82,7 +87,7 @@ public class AlbumCellTests
         for (int i = 0; i < 4; i++) game.Drag(AlbumGame.Album + "board/goArchiveContent", new Vector2(0, -900), 0.25f);
         game.Advance(2f);
         Assert.True(On(10) && On(11));
-        Assert.False(On(0) || On(1));
+        Assert.Null(album.CellOf(0));
 
         // Coming back from a look keeps the place, and the cells in view pop in first.
         game.OpenLook(10);
@@ -90,7 +95,7 @@ public class AlbumCellTests
         game.WaitClosed("PopupInspectCharacter");
         game.Advance(0.8f);
         Assert.True(On(10) && On(11));
-        Assert.All(new[] { cells[10], cells[11] }, c => Assert.True(c.SceneObject.LocalScale.X > 0.99f));
+        Assert.All(new[] { album.CellOf(10)!, album.CellOf(11)! }, c => Assert.True(c.SceneObject.LocalScale.X > 0.99f));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ namespace Catwalk.Game.Tests.Album;
 /// A driven game for the album. Its touchable objects:
 ///   Canvas/Screens/ScreenStart/hud/btnArchive                          the home screen's album button
 ///   Canvas/Screens/ScreenArchives/board/buttons/btnHome, .../btnPlay         back home; the rhythm look chooser
-///   Canvas/Screens/ScreenArchives/board/goArchiveContent/content/ArchiveUIItemN   album cell N
+///   Canvas/Screens/ScreenArchives/board/goArchiveContent/content/ArchiveUIItemN   album cell N (while look N is in view)
 ///   Canvas/Popups/PopupInspectCharacter/board/buttons/btnSetHome, btnDelete; board/btnClose; .../stage/overlay/btnPose
 ///   Canvas/Popups/PopupInspectCharacter/board/archiveUIItem/stage/overlay/SelectPose/tfPoseHolder/grid/PoseUIItemN
 ///   Canvas/Popups/PopupConfirmDelete/board/btnDelete, btnKeep
@@ -113,7 +113,7 @@ internal static class AlbumGame
     public static PopupInspectCharacter OpenLook(this GameDriver game, int i)
     {
         var album = game.Screen<ScreenArchives>();
-        game.AdvanceUntil(() => album.archiveUIItemList[i].SceneObject.LocalScale.X >= 0.999f, 10f, $"cell {i} to pop in");
+        game.AdvanceUntil(() => album.CellOf(i)?.SceneObject.LocalScale.X >= 0.999f, 10f, $"cell {i} to pop in");
         game.Click(Cell(i));
         game.WaitSettled("PopupInspectCharacter");
         return game.Popup<PopupInspectCharacter>();

@@ -78,10 +78,12 @@ public class QuestTests
         Close(game);
 
         // Just before midnight the countdown reads 0h 0m; after it, progress goes to the new day's list.
+        // (A closed popup does no work, so the countdown is read with the popup open.)
         var now = Clock(game).Now;
         Clock(game).Now = now.Date.AddHours(23).AddMinutes(59).AddSeconds(30);
-        game.Advance(0.3f);
+        OpenQuests(game);
         Assert.Equal("Refresh in: 0h 0m", quests.txtNextDay.Text);
+        Close(game);
         Clock(game).Now = now.Date.AddDays(1).AddHours(8).AddSeconds(-30);
         QuestProgress.Record(QuestType.BattleGame);
         Assert.Equal(1, game.Save.questData.QuestList.First(q => q.Type == QuestType.BattleGame).Process);
