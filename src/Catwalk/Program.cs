@@ -32,7 +32,7 @@ public static class Program
 
         var hostOptions = new GameHostOptions
         {
-            DataFolder = options.DataDir, Seed = options.Seed, DeviceClock = new SystemDeviceClock(), LogToConsole = true,
+            DataFolder = options.DataDir, Seed = options.Seed, DeviceClock = new SystemDeviceClock(), LogToConsole = true, BackgroundSaves = true,
         };
         if (options.Headless)
         {
