@@ -76,7 +76,8 @@ public sealed class RaylibPlatform : IDisposable
         var clock = new WallClock();
         double last = 0;
         bool first = true;
-        while (!RL.WindowShouldClose())
+        using var signals = QuitSignals.Listen();
+        while (!RL.WindowShouldClose() && signals.Received == null)
         {
             double frameStart = clock.Seconds;
             var viewport = Viewport;
@@ -111,6 +112,7 @@ public sealed class RaylibPlatform : IDisposable
             // A minimised window presents nothing; do not spin on it.
             if (RL.IsWindowMinimized()) RL.WaitTime(0.05);
         }
+        if (signals.Received is { } signal) host.Log.Info($"Quitting on {signal}");
         host.NotifyQuit();
         if (options.RememberPlacement && dataFolder != null) WindowPlacement.Read(windowed, IsFullScreen).Save(dataFolder);
         stats?.Report(host.Log);

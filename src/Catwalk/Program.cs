@@ -29,6 +29,12 @@ public static class Program
             Console.Error.WriteLine($"Catwalk: {folderProblem}");
             return 2;
         }
+        using var folderLock = DataFolderLock.TryTake(options.DataDir, out var lockProblem);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Catwalk: {lockProblem}");
+            return 3;
+        }
 
         var hostOptions = new GameHostOptions
         {
