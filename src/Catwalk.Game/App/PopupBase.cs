@@ -28,7 +28,7 @@ public abstract class PopupBase : ViewComponent
     /// a touch that began before they settled, or just after, was meant for what lay beneath.</summary>
     protected virtual bool GuardsEarlyTaps => false;
 
-    private float settledAt = float.PositiveInfinity;
+    private double settledAt = double.PositiveInfinity;
 
     protected override void Awake()
     {
@@ -58,7 +58,7 @@ public abstract class PopupBase : ViewComponent
         // The popup shown last draws above every other, whatever order they were made in.
         SceneObject.SetAsLastSibling();
         ScreenBase.SetGroup(canvasGroup, true);
-        settledAt = float.PositiveInfinity;
+        settledAt = double.PositiveInfinity;
         if (!UsesStandardAnimation || board == null)
         {
             settledAt = Host.Time.UnscaledTime;
@@ -84,7 +84,7 @@ public abstract class PopupBase : ViewComponent
             HideImmediately();
             return;
         }
-        settledAt = float.PositiveInfinity;
+        settledAt = double.PositiveInfinity;
         board.KillTweens();
         board.LocalScale = Vector3.One;
         var seq = Host.Tweens.Sequence();
