@@ -185,6 +185,12 @@ public partial class ScreenSaveArchives : ScreenBase
         };
         var same = user.DataSave.savedCharacterList.Find(e => e.AreTheSame(entry));
         if (same != null) Host.Log.Error(string.Format(CultureInfo.InvariantCulture, "saved at index {0}", same.Index));
+        else if (!user.CanAddLook())
+        {
+            Sharing.PhotoExport.Toast(DataUser.AlbumFullMessage);
+            photoEntry = null;
+            return;
+        }
         else user.DataSave.savedCharacterList.Add(entry);
         photoEntry = same ?? entry;
         user.SaveData();

@@ -143,6 +143,11 @@ public partial class ScreenEndgameBattle : ScreenBase
         };
         var same = user.DataSave.savedCharacterList.Find(e => e.AreTheSame(entry));
         if (same != null) Host.Log.Error(string.Format(CultureInfo.InvariantCulture, "saved at index {0}", same.Index));
+        else if (!user.CanAddLook())
+        {
+            Sharing.PhotoExport.Toast(DataUser.AlbumFullMessage);
+            return;
+        }
         else user.DataSave.savedCharacterList.Add(entry);
         user.SaveData();
     }

@@ -243,6 +243,16 @@ public class DataUser : GameData
         SaveData();
     }
 
+    /// <summary>What the player is told when a look cannot be filed because the album is full.</summary>
+    public const string AlbumFullMessage = "The album is full (10,000 looks). Delete a look to make room.";
+
+    /// <summary>Whether the album holds <see cref="SaveRecordLimits.MaxAlbumLooks"/> looks already.
+    /// Every place that files a look asks first and shows <see cref="AlbumFullMessage"/> when it is.</summary>
+    public bool IsAlbumFull => dataSave.savedCharacterList.Count >= SaveRecordLimits.MaxAlbumLooks;
+
+    /// <summary>Whether one more look may be filed in the album.</summary>
+    public bool CanAddLook() => !IsAlbumFull;
+
     /// <summary>The album number for the next saved outfit: one past the last entry's.</summary>
     public int NextArchiveIndex()
     {

@@ -9,6 +9,9 @@ namespace Catwalk.Game.Data;
 /// </summary>
 public static class SaveRecordLimits
 {
+    /// <summary>Most looks the album holds; saving or pasting one more is refused with a message.</summary>
+    public const int MaxAlbumLooks = 10_000;
+
     /// <summary>Text elements (what the player sees as characters) kept of a name.</summary>
     public const int MaxNameLength = DataUser.NameMaxLength;
 
