@@ -5,6 +5,7 @@ using Catwalk.Engine.Hosting;
 
 if (args.Length > 0 && args[0] == SaveCrashTest.Command) return SaveCrashTest.Run(args);
 if (args.Length > 1 && args[0] == SaveCrashTest.ChildCommand) return SaveCrashTest.Child(args[1]);
+if (args.Length > 0 && args[0] == SaveOffFrameBench.FramesCommand) return SaveOffFrameBench.RunFrames(args);
 
 // "rounds N": plays N headless makeover rounds and prints game seconds per wall second (a quick
 // figure without BenchmarkDotNet); anything else goes to BenchmarkDotNet.

@@ -63,6 +63,47 @@ public class SaveOffFrameBench
     [Benchmark(Description = "Snapshot of the record only")]
     public DataSaveUser Snapshot() => record.Snapshot();
 
+    public const string FramesCommand = "save-frames";
+
+    /// <summary>
+    /// The same saves paced as the game makes them, one per 60 Hz frame with the writer free to work
+    /// between frames, timed with a stopwatch: the median and range of the main thread's part, with
+    /// the writer thread and wholly on the main thread.
+    ///   dotnet run -c Release --project bench/Catwalk.Bench -- save-frames [frames]
+    /// </summary>
+    public static int RunFrames(string[] args)
+    {
+        int frames = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600;
+        var bench = new SaveOffFrameBench { AlbumEntries = 2000 };
+        bench.Setup();
+        try
+        {
+            foreach (var (name, host) in new[] { ("writer thread", bench.background), ("main thread", bench.inline) })
+            {
+                var costs = new List<double>();
+                var frameClock = System.Diagnostics.Stopwatch.StartNew();
+                for (int f = 0; f < frames + 60; f++)
+                {
+                    var watch = System.Diagnostics.Stopwatch.StartNew();
+                    bench.Save(host);
+                    double ms = watch.Elapsed.TotalMilliseconds;
+                    if (f >= 60) costs.Add(ms); // the first second warms the JIT
+                    double due = (f + 1) * 1000.0 / 60;
+                    while (frameClock.Elapsed.TotalMilliseconds < due) Thread.Sleep(1);
+                }
+                host.Preferences.WaitForWriter();
+                costs.Sort();
+                double P(double q) => costs[(int)Math.Min(costs.Count - 1, Math.Round(q * (costs.Count - 1)))];
+                Console.WriteLine($"{name}: main-thread cost of a frame-end save at 2,000 looks over {frames} frames: median {P(0.5):0.000} ms, p10 {P(0.1):0.000}, p90 {P(0.9):0.000}, max {costs[^1]:0.000} ms; {host.Preferences.WriteCount} writes");
+            }
+        }
+        finally
+        {
+            bench.Cleanup();
+        }
+        return 0;
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {

@@ -7,7 +7,7 @@ namespace Catwalk.Game.Data;
 /// int.MaxValue, indices that name something in the catalogue, a name that fits its label. A
 /// record from an older build, edited by hand or damaged, is brought into them when it is loaded.
 /// </summary>
-public static class SaveRecordLimits
+public static partial class SaveRecordLimits
 {
     /// <summary>Most looks the album holds; saving or pasting one more is refused with a message.</summary>
     public const int MaxAlbumLooks = 10_000;
@@ -54,6 +54,7 @@ public static class SaveRecordLimits
             fixes.Add($"viewData.latestViewCount {r.viewData.latestViewCount} → 0");
             r.viewData.latestViewCount = 0;
         }
+        ApplyProgress(r, fixes);
         var capped = CapName(r.name);
         if (capped.Length != r.name.Length)
         {
@@ -101,6 +102,7 @@ public static class SaveRecordLimits
             fixes.Add($"latestCharacterData.Index {r.latestCharacterData.Index} → -1");
             r.latestCharacterData.Index = -1;
         }
+        ApplyCatalogueLists(r, catalogue, fixes);
         return fixes;
     }
 
