@@ -151,8 +151,8 @@ public static class SaveCrashTest
             record.coin++;
             prefs.SetStringFromSnapshot("DataUser", () =>
             {
-                var copy = record.Snapshot();
-                return () => SaveJson.Encode(copy);
+                var copy = record.TakeSnapshot();
+                return () => SaveJson.Encode(copy());
             });
             coinsAt[prefs.ChangeCount] = record.coin;
             host.Step(1f / 60);

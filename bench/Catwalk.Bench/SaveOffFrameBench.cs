@@ -48,8 +48,8 @@ public class SaveOffFrameBench
         record.coin++;
         host.Preferences.SetStringFromSnapshot("DataUser", () =>
         {
-            var copy = record.Snapshot();
-            return () => SaveJson.Encode(copy);
+            var copy = record.TakeSnapshot();
+            return () => SaveJson.Encode(copy());
         });
         host.Preferences.FlushAtFrameEnd();
     }
@@ -61,7 +61,7 @@ public class SaveOffFrameBench
     public void OnFrame() => Save(inline);
 
     [Benchmark(Description = "Snapshot of the record only")]
-    public DataSaveUser Snapshot() => record.Snapshot();
+    public Func<DataSaveUser> Snapshot() => record.TakeSnapshot();
 
     public const string FramesCommand = "save-frames";
 

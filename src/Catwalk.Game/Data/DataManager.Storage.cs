@@ -14,8 +14,8 @@ public partial class DataManager
         {
             Host.Preferences.SetStringFromSnapshot(key, () =>
             {
-                var copy = record.Snapshot();
-                return () => SaveJson.Encode(copy);
+                var copy = record.TakeSnapshot();
+                return () => SaveJson.Encode(copy());
             });
         }
         else Host.Preferences.SetStringDeferred(key, () => SaveJson.Encode(userSaveData));

@@ -9,14 +9,18 @@ public partial class DataSaveUser
         .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
 
+    /// <summary>A deep copy of everything written to the save (see <see cref="TakeSnapshot"/>).</summary>
+    public DataSaveUser Snapshot() => TakeSnapshot()();
+
     /// <summary>
-    /// A deep copy of everything written to the save, cheap enough for the main thread at every
-    /// save: the writer encodes the copy while the screens go on changing the record. Value fields
-    /// and strings come with the field-for-field copy; every list and nested record is copied
-    /// here (a test compares the copy's text with the original's on a record with every field set,
-    /// and checks the two share no list or record).
+    /// Copies everything written to the save, cheaply enough for the main thread at every save, and
+    /// returns what makes the copy a record again; the writer calls that and encodes the result while
+    /// the screens go on changing this one. Value fields and strings come with the field-for-field
+    /// copy; every list and nested record is copied here, the album as flat values (a test compares
+    /// the copy's text with the original's on a record with every field set, and checks the two
+    /// share no list or record).
     /// </summary>
-    public DataSaveUser Snapshot()
+    public Func<DataSaveUser> TakeSnapshot()
     {
         var c = Copy(this);
         c.tutorial = Copy(tutorial);
@@ -29,13 +33,18 @@ public partial class DataSaveUser
         if (c.cosplayData != null) c.cosplayData.Data = CopyAll(cosplayData.Data, Copy);
         c.questData = Copy(questData);
         if (c.questData != null) c.questData.QuestList = CopyAll(questData.QuestList, Copy);
-        c.savedCharacterList = CopyAll(savedCharacterList, CopyLook);
+        var album = AlbumSnapshot.Take(savedCharacterList);
+        c.savedCharacterList = null!;
         c.unlockedEquipment = CopyAll(unlockedEquipment, Copy);
         c.UnlockedPose = CopyAll(UnlockedPose);
         c.UnlockedBackground = CopyAll(UnlockedBackground);
         c.ClaimProcess = CopyAll(ClaimProcess);
         c.latestCharacterData = latestCharacterData == null ? null! : CopyLook(latestCharacterData);
-        return c;
+        return () =>
+        {
+            c.savedCharacterList = album.ToList();
+            return c;
+        };
     }
 
     private static SavedCharacterItemData CopyLook(SavedCharacterItemData look)
