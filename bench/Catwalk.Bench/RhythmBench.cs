@@ -10,7 +10,8 @@ namespace Catwalk.Bench;
 /// <summary>
 /// A frame of rhythm play with about 40 notes on the field and the dancing pair: placing, sweeping
 /// the trigger areas, the counters and the draw list. The goal is under 2 ms. The set-up also plays
-/// a thousand frames with a hit (and its save) every few frames and prints the slowest frame.
+/// a thousand frames with a hit (and its save) every few frames and prints the slowest frame. Saves go
+/// through the store's writer thread as in the game: run on two cores.
 /// </summary>
 [MemoryDiagnoser]
 public class RhythmBench
@@ -26,6 +27,8 @@ public class RhythmBench
     public void Setup()
     {
         game = GameDriver.StartAtMainScene(options: new GameOptions { NoAds = true });
+        // Saves go through the writer thread, as in the game itself (the driver writes on the main thread).
+        game.Host.Preferences.BackgroundWriter = true;
         game.Advance(0.2f);
         game.Save!.tutorial.IsFirstPFPlay = false;
         DataManager.Instance.CurrentPFLevel = 0;

@@ -149,10 +149,10 @@ public static class SaveCrashTest
         while (true)
         {
             record.coin++;
-            prefs.SetStringFromSnapshot("DataUser", () =>
+            prefs.SetUtf8FromSnapshot("DataUser", () =>
             {
-                var copy = record.TakeSnapshot();
-                return () => SaveJson.Encode(copy());
+                var copy = new Lazy<DataSaveUser>(record.TakeSnapshot());
+                return output => SaveJson.EncodeTo(copy.Value, output);
             });
             coinsAt[prefs.ChangeCount] = record.coin;
             host.Step(1f / 60);

@@ -46,10 +46,10 @@ public class SaveOffFrameBench
     private void Save(GameHost host)
     {
         record.coin++;
-        host.Preferences.SetStringFromSnapshot("DataUser", () =>
+        host.Preferences.SetUtf8FromSnapshot("DataUser", () =>
         {
-            var copy = record.TakeSnapshot();
-            return () => SaveJson.Encode(copy());
+            var copy = new Lazy<DataSaveUser>(record.TakeSnapshot());
+            return output => SaveJson.EncodeTo(copy.Value, output);
         });
         host.Preferences.FlushAtFrameEnd();
     }

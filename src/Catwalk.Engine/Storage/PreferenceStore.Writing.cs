@@ -10,6 +10,8 @@ public sealed partial class PreferenceStore
     private readonly object fileGate = new();
     private readonly RollingBackups rolling;
     private readonly System.Buffers.ArrayBufferWriter<byte> buffer = new();
+    // One pending value's UTF-8 text at a time, reused so a big record costs no new memory a write.
+    private readonly System.Buffers.ArrayBufferWriter<byte> valueBuffer = new();
     // Only a file known to be good may become the backup: moving a damaged one over it would
     // throw away the last readable state.
     private bool fileIsGood;
@@ -35,7 +37,7 @@ public sealed partial class PreferenceStore
             try
             {
                 buffer.ResetWrittenCount();
-                using (var writer = new Utf8JsonWriter(buffer, WriterOptions)) WriteJson(writer, job.Entries);
+                using (var writer = new Utf8JsonWriter(buffer, WriterOptions)) WriteJson(writer, job.Entries, valueBuffer);
                 Directory.CreateDirectory(Folder);
                 EnsureDamagedKept();
                 if (job.Durable) WriteDurably(buffer.WrittenSpan);
@@ -119,12 +121,17 @@ public sealed partial class PreferenceStore
         return null;
     }
 
-    private static void WriteJson(Utf8JsonWriter writer, KeyValuePair<string, PreferenceValue>[] entries)
+    private static void WriteJson(Utf8JsonWriter writer, KeyValuePair<string, PreferenceValue>[] entries, System.Buffers.ArrayBufferWriter<byte> scratch)
     {
         writer.WriteStartObject();
         foreach (var (key, value) in entries)
         {
-            if (value.Pending != null) writer.WriteString(key, value.Pending.Value);
+            if (value.Pending != null)
+            {
+                scratch.ResetWrittenCount();
+                value.Pending(scratch);
+                writer.WriteString(key, scratch.WrittenSpan);
+            }
             else if (value.Text != null) writer.WriteString(key, value.Text);
             else writer.WriteNumber(key, value.Number);
         }

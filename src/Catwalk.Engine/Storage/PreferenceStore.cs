@@ -36,7 +36,7 @@ public sealed partial class PreferenceStore : IDisposable
     // several times in one frame is encoded once.
     private readonly Dictionary<string, Func<string>> deferred = new(StringComparer.Ordinal);
     // The same, where only a copy is taken on the main thread and the text is made by the writer.
-    private readonly Dictionary<string, Func<Func<string>>> snapshots = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Action<System.Buffers.IBufferWriter<byte>>>> snapshots = new(StringComparer.Ordinal);
     private readonly System.Collections.Concurrent.ConcurrentQueue<WriteResult> results = new();
     private BackgroundWriter<WriteJob>? writer;
     private bool loaded;
@@ -131,6 +131,20 @@ public sealed partial class PreferenceStore : IDisposable
     /// the main thread, when the value is next written or read: it copies what the text will hold and
     /// returns the encoder, which may then run on the writer thread.</summary>
     public void SetStringFromSnapshot(string key, Func<Func<string>> takeSnapshot)
+    {
+        ArgumentNullException.ThrowIfNull(takeSnapshot);
+        SetUtf8FromSnapshot(key, () =>
+        {
+            var encode = takeSnapshot();
+            var text = new Lazy<string>(encode, LazyThreadSafetyMode.ExecutionAndPublication);
+            return output => { System.Text.EncodingExtensions.GetBytes(System.Text.Encoding.UTF8, text.Value, output); };
+        });
+    }
+
+    /// <summary>The same, with an encoder that writes the text as UTF-8 bytes into the writer's own
+    /// reused buffer: a big value then costs the writer no new string each time. The encoder may run
+    /// more than once (once more when the main thread reads the value back) and must give the same text.</summary>
+    public void SetUtf8FromSnapshot(string key, Func<Action<System.Buffers.IBufferWriter<byte>>> takeSnapshot)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(takeSnapshot);
@@ -230,7 +244,7 @@ public sealed partial class PreferenceStore : IDisposable
         foreach (var (key, take) in snapshots)
         {
             var encode = take();
-            values[key] = PreferenceValue.Later(new Lazy<string>(encode, LazyThreadSafetyMode.ExecutionAndPublication));
+            values[key] = PreferenceValue.Later(encode);
         }
         snapshots.Clear();
         var job = new WriteJob(values.ToArray(), durable, explicitFlush, changes, ++submitted, DeviceClock.Now);
@@ -303,7 +317,7 @@ public sealed partial class PreferenceStore : IDisposable
     private void Materialise(string key)
     {
         if (deferred.Remove(key, out var produce)) values[key] = PreferenceValue.Of(produce());
-        else if (snapshots.Remove(key, out var take)) values[key] = PreferenceValue.Of(take()());
-        else if (values.TryGetValue(key, out var v) && v.Pending != null) values[key] = PreferenceValue.Of(v.Pending.Value);
+        else if (snapshots.Remove(key, out var take)) values[key] = PreferenceValue.Of(PreferenceValue.Resolve(take()));
+        else if (values.TryGetValue(key, out var v) && v.Pending != null) values[key] = PreferenceValue.Of(PreferenceValue.Resolve(v.Pending));
     }
 }

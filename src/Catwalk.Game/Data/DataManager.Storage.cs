@@ -12,10 +12,11 @@ public partial class DataManager
     {
         if (userSaveData is DataSaveUser record)
         {
-            Host.Preferences.SetStringFromSnapshot(key, () =>
+            Host.Preferences.SetUtf8FromSnapshot(key, () =>
             {
-                var copy = record.TakeSnapshot();
-                return () => SaveJson.Encode(copy());
+                // Made back into a record once, on whichever thread first encodes it.
+                var copy = new Lazy<DataSaveUser>(record.TakeSnapshot(), LazyThreadSafetyMode.ExecutionAndPublication);
+                return output => SaveJson.EncodeTo(copy.Value, output);
             });
         }
         else Host.Preferences.SetStringDeferred(key, () => SaveJson.Encode(userSaveData));

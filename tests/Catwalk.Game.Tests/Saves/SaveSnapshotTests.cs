@@ -71,6 +71,21 @@ public class SaveSnapshotTests
     }
 
     [Fact]
+    public void The_writers_encoding_into_a_reused_buffer_gives_the_stored_text()
+    {
+        var record = Filled();
+        record.name = "Anaïs 名前 😀";
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        for (int round = 0; round < 2; round++) // the second time through the reused scratch
+        {
+            buffer.ResetWrittenCount();
+            SaveJson.EncodeTo(record, buffer);
+            Assert.Equal(SaveJson.Encode(record), System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan));
+            record.savedCharacterList.RemoveAt(0);
+        }
+    }
+
+    [Fact]
     public void Changes_after_the_copy_is_taken_do_not_reach_it()
     {
         var record = Filled();
