@@ -45,17 +45,18 @@ public class DataUser : GameData
             else
             {
                 var status = SaveRecordReader.Read<DataSaveUser>(stored, out var record, out var problems);
+                bool fromOlder = status != SaveReadStatus.Unreadable && TakeDamagedFieldsFromOlder(prefs, key, stored, record!, problems);
                 if (status == SaveReadStatus.Ok)
                 {
                     dataSave = Tidy(record!, out bool changed);
-                    if (changed) SaveData();
+                    if (changed || fromOlder) SaveData();
                     return;
                 }
                 KeepAside(prefs, key, stored);
                 prefs.MarkCurrentFileDamaged($"{key} does not read");
                 if (status == SaveReadStatus.Partial)
                 {
-                    Host.Log.Error($"{key}: could not read {string.Join(", ", problems)}; those fields take their defaults, the rest is kept");
+                    Host.Log.Error($"{key}: could not read {string.Join(", ", problems)}; those fields take an older copy's value where one is sound, else their defaults; the rest is kept");
                     dataSave = Tidy(record!, out _);
                     SaveData();
                     return;
@@ -83,6 +84,17 @@ public class DataUser : GameData
         Host.Log.Error($"{key}: {problem} and there is no readable previous copy; starting a new record");
         dataSave = new DataSaveUser(Host.DeviceClock.Now);
         SaveData();
+    }
+
+    /// <summary>Fields that do not read, are missing or are out of range take the value of the newest
+    /// older copy where they are sound; each is logged. True when any was taken.</summary>
+    private bool TakeDamagedFieldsFromOlder(PreferenceStore prefs, string key, string stored, DataSaveUser record, List<string> problems)
+    {
+        var damaged = SaveFieldRecovery.DamagedFields(stored, record, problems);
+        if (damaged.Count == 0) return false;
+        var taken = SaveFieldRecovery.TakeFromOlder(record, damaged, prefs.OlderCopies(key));
+        foreach (var line in taken) Host.Log.Error($"{key}: a damaged field takes its older value: {line}");
+        return taken.Count > 0;
     }
 
     /// <summary>Writes the unreadable text to a time-stamped file in the data folder, so the

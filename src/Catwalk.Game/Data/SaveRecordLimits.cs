@@ -32,6 +32,19 @@ public static partial class SaveRecordLimits
         return name[..end];
     }
 
+    /// <summary>The counts and balances below zero, by field path (what <see cref="Apply"/> would set to 0).</summary>
+    public static IEnumerable<string> OutOfRange(DataSaveUser r)
+    {
+        if (r.coin < 0) yield return "coin";
+        if (r.totalGame < 0) yield return "totalGame";
+        if (r.totalWin < 0) yield return "totalWin";
+        if (r.highestScore < 0) yield return "highestScore";
+        if (r.totalScore < 0) yield return "totalScore";
+        if (r.dressUpGameCount < 0) yield return "dressUpGameCount";
+        if (r.viewData.lastRewardPhase < 0) yield return "viewData.lastRewardPhase";
+        if (r.viewData.latestViewCount < 0) yield return "viewData.latestViewCount";
+    }
+
     /// <summary>Brings the record into range; names what had to change (empty when nothing did).</summary>
     public static List<string> Apply(DataSaveUser r, Catalogue? catalogue)
     {
