@@ -41,6 +41,32 @@ public static class DataFile
             throw new IOException($"{Path.GetFileName(path)} is {Describe(kind)}, not a regular file");
     }
 
+    /// <summary>
+    /// A folder, pipe or device where a data file belongs is renamed out of the way, whole, as
+    /// <c>name.damaged-yyyyMMdd-HHmmss.ext</c>, and said once through <paramref name="warn"/>; the
+    /// game then writes a regular file there. True when something was moved.
+    /// </summary>
+    public static bool SetAsideIfNotRegular(string path, Action<string>? warn)
+    {
+        var kind = KindOf(path);
+        if (kind is not (FileKind.Directory or FileKind.Special)) return false;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        // Named by the entry's own time: no clock is at hand in every caller.
+        var stamp = Directory.GetLastWriteTime(path).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var target = SafeFile.FreeName(folder, Path.GetFileNameWithoutExtension(path) + ".damaged-" + stamp, Path.GetExtension(path));
+        try
+        {
+            SafeFile.MoveEntry(path, target);
+            warn?.Invoke($"{Path.GetFileName(path)} was {Describe(kind)}, not a regular file; moved aside as {Path.GetFileName(target)}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn?.Invoke($"{Path.GetFileName(path)} is {Describe(kind)}, not a regular file, and could not be moved aside: {e.Message}");
+            return false;
+        }
+    }
+
     public static string Describe(FileKind kind) => kind switch
     {
         FileKind.Directory => "a folder",

@@ -40,7 +40,8 @@ public sealed class PcmCache
     public AudioClip? TryLoad(string name, string key)
     {
         var path = PathOf(name, key);
-        if (!File.Exists(path)) return null;
+        if (!Storage.DataFile.IsRegular(path)) return null; // a pipe or folder there is rendered around
+
         try
         {
             using var file = File.OpenRead(path);
