@@ -31,6 +31,8 @@ public class DataUser : GameData
     {
         var prefs = Host.Preferences;
         var key = GetName();
+        // A backup whose record does not read is kept aside before the next write replaces it.
+        prefs.ValueCheck ??= (k, v) => k != key || SaveRecordReader.Read<DataSaveUser>(v, out _, out _) == SaveReadStatus.Ok;
         MoveLegacyDamagedValue(prefs);
         string? problem = null;
         if (prefs.HasKey(key))
