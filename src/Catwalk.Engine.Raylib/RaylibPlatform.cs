@@ -77,6 +77,7 @@ public sealed class RaylibPlatform : IDisposable
         double last = 0;
         bool first = true;
         using var signals = QuitSignals.Listen();
+        double started = host.Time.UnscaledTime; // the clock may start ahead (long-run checks)
         while (!RL.WindowShouldClose() && signals.Received == null)
         {
             double frameStart = clock.Seconds;
@@ -100,7 +101,7 @@ public sealed class RaylibPlatform : IDisposable
             stats?.Draw(renderer, (float)(clock.Seconds - frameStart));
 
             bool captured = false;
-            if (options.CapturePath != null && host.Time.UnscaledTime >= options.CaptureAfter)
+            if (options.CapturePath != null && host.Time.UnscaledTime - started >= options.CaptureAfter)
             {
                 captured = true;
                 if (!Capture(options.CapturePath, host)) exitCode = 1;
@@ -108,7 +109,7 @@ public sealed class RaylibPlatform : IDisposable
             RL.EndDrawing();
 
             if (captured || host.QuitRequested) break;
-            if (options.QuitAfter is float quit && host.Time.UnscaledTime >= quit) break;
+            if (options.QuitAfter is float quit && host.Time.UnscaledTime - started >= quit) break;
             // A minimised window presents nothing; do not spin on it.
             if (RL.IsWindowMinimized()) RL.WaitTime(0.05);
         }

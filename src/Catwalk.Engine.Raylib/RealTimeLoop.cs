@@ -11,7 +11,8 @@ public static class RealTimeLoop
         using var signals = QuitSignals.Listen();
         var clock = new WallClock();
         long step = 0;
-        while (signals.Received == null && !host.QuitRequested && !(quitAfter is float q && host.Time.UnscaledTime >= q))
+        double started = host.Time.UnscaledTime; // the clock may start ahead (long-run checks)
+        while (signals.Received == null && !host.QuitRequested && !(quitAfter is float q && host.Time.UnscaledTime - started >= q))
         {
             host.Step(StepSeconds);
             step++;

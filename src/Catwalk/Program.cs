@@ -63,6 +63,9 @@ public static class Program
 
     private static void Start(GameHost host, CommandLineOptions options)
     {
+        // Long-run checks: the game's clocks start as if it had already run this many seconds.
+        if (double.TryParse(Environment.GetEnvironmentVariable("CATWALK_CLOCK_START"), System.Globalization.CultureInfo.InvariantCulture, out var ahead) && ahead > 0)
+            host.Time.SkipAhead(ahead);
         if (options.Scene == DemoScene.Name)
         {
             DemoScene.Register(host);
