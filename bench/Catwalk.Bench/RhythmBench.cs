@@ -23,12 +23,15 @@ public class RhythmBench
     private GameDriver game = null!;
     private GameControl play = null!;
 
+    /// <summary>Saves through the store's writer thread, as the game does, or wholly on the main thread (as before it).</summary>
+    [Params(true, false)]
+    public bool WriterThread { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         game = GameDriver.StartAtMainScene(options: new GameOptions { NoAds = true });
-        // Saves go through the writer thread, as in the game itself (the driver writes on the main thread).
-        game.Host.Preferences.BackgroundWriter = true;
+        game.Host.Preferences.BackgroundWriter = WriterThread;
         game.Advance(0.2f);
         game.Save!.tutorial.IsFirstPFPlay = false;
         DataManager.Instance.CurrentPFLevel = 0;
