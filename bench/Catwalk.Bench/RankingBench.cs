@@ -4,6 +4,7 @@ using Catwalk.Engine.Hosting;
 using Catwalk.Game.Data;
 using Catwalk.Game.Hosting;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Bench;
 

@@ -43,8 +43,20 @@ public sealed class RaylibPlatform : IDisposable
         // Escape is the game's back key, never a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (options.IconPath != null) SetIcon(options.IconPath);
         renderer = new DrawListRenderer(Fonts);
         if (options.ShowStats) stats = new StatsOverlay(Fonts);
+    }
+
+    /// <summary>A PNG decodes in stb_image within a millisecond; Skia stays unloaded until art must be drawn.</summary>
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path)) return;
+        var image = RL.LoadImage(path);
+        if (image.Width <= 0) return;
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     public FontSet Fonts { get; } = new();

@@ -2,7 +2,10 @@ namespace Catwalk.Engine.Raylib;
 
 public sealed class RaylibPlatformOptions
 {
+    /// <summary>The window's title; X11 also takes it as the window class, which desktop entries match.</summary>
     public string Title { get; init; } = "Catwalk";
+    /// <summary>A PNG for the window's icon; none (or a file that cannot be read) leaves the default.</summary>
+    public string? IconPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     /// <summary>Write a PNG of the window once this much game time has passed, then quit.</summary>

@@ -15,7 +15,13 @@ public static class Program
         var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
         if (options.ShowHelp)
         {
+            Console.WriteLine($"Catwalk {GameVersion.Text}");
             Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Catwalk {GameVersion.Text}");
             return 0;
         }
         if (options.Error != null)
@@ -24,6 +30,17 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return options.ExitCode;
         }
+        if (options.BuildCache != null)
+        {
+            // The art for the window a first start opens (the platform's default size), and for
+            // full screen on a 1080p monitor; other sizes are drawn once, as before.
+            var defaults = new RaylibPlatformOptions();
+            using var log = new Catwalk.Engine.Diagnostics.Log { ToConsole = true };
+            float[] scales = [Catwalk.Engine.Art.ArtLibrary.CanvasScale(defaults.Width, defaults.Height),
+                Catwalk.Engine.Art.ArtLibrary.CanvasScale(1920, 1080)];
+            return CacheBuilder.Build(options.BuildCache, scales, log) == 0 ? 0 : 1;
+        }
+
         if (DataFolderCheck.Problem(options.DataDir) is { } folderProblem)
         {
             Console.Error.WriteLine($"Catwalk: {folderProblem}");
@@ -51,6 +68,7 @@ public static class Program
         {
             CapturePath = options.CapturePath, CaptureAfter = options.CaptureAfter, QuitAfter = options.QuitAfter,
             ShowStats = options.Stats, RememberPlacement = options.CapturePath == null,
+            IconPath = Path.Combine(AppContext.BaseDirectory, "icon.png"),
         };
         if (options.Scene != DemoScene.Name)
             GameBootstrap.Prefetch(options.DataDir, Catwalk.Engine.Art.ArtLibrary.CanvasScale(platformOptions.Width, platformOptions.Height));

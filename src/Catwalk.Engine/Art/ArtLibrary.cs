@@ -30,15 +30,19 @@ public sealed class ArtLibrary
     private readonly SpriteLibrary sprites;
     private readonly Log log;
     private readonly string? cacheRoot;
+    private readonly string? shippedRoot;
     private readonly List<TexturePage> ownPages = new();
     private readonly HashSet<string> loadedIds = new(StringComparer.Ordinal);
 
     /// <param name="cacheFolder">Where atlas pages are kept between runs; null keeps nothing.</param>
-    public ArtLibrary(SpriteLibrary sprites, Log log, string? cacheFolder)
+    /// <param name="shippedCacheFolder">A read-only cache that came with the program, used when
+    /// <paramref name="cacheFolder"/> holds no complete cache of the same files; never written.</param>
+    public ArtLibrary(SpriteLibrary sprites, Log log, string? cacheFolder, string? shippedCacheFolder = null)
     {
         this.sprites = sprites;
         this.log = log;
         cacheRoot = cacheFolder;
+        shippedRoot = shippedCacheFolder;
     }
 
     /// <summary>Loads a folder into the host's sprites, caching under "cache/art" in its data folder.</summary>
@@ -46,9 +50,10 @@ public sealed class ArtLibrary
         Load(host, folder, canvasScale, rasterise, prefetch: null);
 
     /// <summary>As <see cref="Load(GameHost, string, float, bool)"/>, taking what a prefetch read when it matches.</summary>
-    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise, ArtPrefetch? prefetch)
+    public static ArtLibrary Load(GameHost host, string folder, float canvasScale, bool rasterise, ArtPrefetch? prefetch,
+        string? shippedCacheFolder = null)
     {
-        var art = new ArtLibrary(host.Sprites, host.Log, CacheFolderFor(host.DataFolder));
+        var art = new ArtLibrary(host.Sprites, host.Log, CacheFolderFor(host.DataFolder), shippedCacheFolder);
         art.Prefetch = prefetch;
         art.LoadFolder(folder, canvasScale, rasterise);
         return art;
@@ -110,7 +115,7 @@ public sealed class ArtLibrary
             return LastReport = new ArtLoadReport(sources.Count, 0, 0, sources.Count(s => s.Error != null), 0, 0);
         }
 
-        if (prefetched != null && cacheRoot != null && PageCacheFolder(cacheRoot, scale) == prefetched.CacheFolder)
+        if (prefetched != null && (IsPageFolder(cacheRoot, scale, prefetched.CacheFolder) || IsPageFolder(shippedRoot, scale, prefetched.CacheFolder)))
             return LastReport = FromIndex(sources, prefetched.Index, prefetched.Stored, scale);
         var cache = cacheRoot == null ? null : new ArtCache(PageCacheFolder(cacheRoot, scale), log);
         var index = cache?.ReadIndex(scale);
@@ -118,6 +123,8 @@ public sealed class ArtLibrary
         bool sameFiles = index != null && SameFiles(index, sources);
         if (sameFiles && cache!.ReadStored(index!) is { } stored)
             return LastReport = FromIndex(sources, index!, stored, scale);
+        if (shippedRoot != null && ReadComplete(new ArtCache(PageCacheFolder(shippedRoot, scale), log), sources, scale) is { } shipped)
+            return LastReport = FromIndex(sources, shipped.Index, shipped.Stored, scale);
 
         // Some files changed: keep the pictures of unchanged ones, draw only the rest.
         var reusable = new Dictionary<string, ArtCacheIndex.SpriteEntry>(StringComparer.Ordinal);
@@ -252,6 +259,16 @@ public sealed class ArtLibrary
         }
         int broken = sources.Count(s => s.Error != null);
         return new ArtLoadReport(sources.Count, 0, sources.Count - broken, broken, pages.Count, scale);
+    }
+
+    private static bool IsPageFolder(string? root, float scale, string folder) => root != null && PageCacheFolder(root, scale) == folder;
+
+    /// <summary>The index and stored pages of a cache that holds exactly these files, else null.</summary>
+    internal static (ArtCacheIndex Index, byte[][] Stored)? ReadComplete(ArtCache cache, List<ArtSource> sources, float scale)
+    {
+        var index = cache.ReadIndex(scale);
+        if (index == null || !SameFiles(index, sources)) return null;
+        return cache.ReadStored(index) is { } stored ? (index, stored) : null;
     }
 
     internal static bool SameFiles(ArtCacheIndex index, List<ArtSource> sources)

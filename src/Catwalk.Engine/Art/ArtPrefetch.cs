@@ -22,29 +22,29 @@ public sealed class ArtPrefetch
     public string Folder { get; }
     public float RasterScale { get; }
 
-    /// <summary>Starts reading the art of a folder for a data folder and a canvas scale.</summary>
-    public static ArtPrefetch Start(string folder, string dataFolder, float canvasScale) =>
-        StartInCache(folder, ArtLibrary.CacheFolderFor(dataFolder), canvasScale);
+    /// <summary>Starts reading the art of a folder for a data folder and a canvas scale; the
+    /// shipped cache, when given, is read when the data folder has no matching one.</summary>
+    public static ArtPrefetch Start(string folder, string dataFolder, float canvasScale, string? shippedCacheFolder = null) =>
+        StartInCache(folder, ArtLibrary.CacheFolderFor(dataFolder), canvasScale, shippedCacheFolder);
 
-    internal static ArtPrefetch StartInCache(string folder, string cacheRoot, float canvasScale)
+    internal static ArtPrefetch StartInCache(string folder, string cacheRoot, float canvasScale, string? shippedRoot = null)
     {
         float scale = ArtLibrary.RasterScaleFor(canvasScale);
-        var cacheFolder = ArtLibrary.PageCacheFolder(cacheRoot, scale);
-        return new ArtPrefetch(folder, scale, Task.Run(() => Read(folder, cacheFolder, scale)));
+        var cacheFolders = new[] { cacheRoot, shippedRoot }.OfType<string>().Select(r => ArtLibrary.PageCacheFolder(r, scale)).ToList();
+        return new ArtPrefetch(folder, scale, Task.Run(() => Read(folder, cacheFolders, scale)));
     }
 
-    private static Result? Read(string folder, string cacheFolder, float scale)
+    private static Result? Read(string folder, List<string> cacheFolders, float scale)
     {
         try
         {
             if (!Directory.Exists(folder)) return null;
             var sources = ArtSource.Scan(folder);
             // Problems are left for the real load to find and report on the main thread.
-            var cache = new ArtCache(cacheFolder, new Diagnostics.Log());
-            var index = cache.ReadIndex(scale);
-            if (index == null || !ArtLibrary.SameFiles(index, sources)) return null;
-            var stored = cache.ReadStored(index);
-            return stored == null ? null : new Result(sources, index, stored, cacheFolder);
+            foreach (var cacheFolder in cacheFolders)
+                if (ArtLibrary.ReadComplete(new ArtCache(cacheFolder, new Diagnostics.Log()), sources, scale) is { } found)
+                    return new Result(sources, found.Index, found.Stored, cacheFolder);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

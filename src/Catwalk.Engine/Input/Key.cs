@@ -39,4 +39,6 @@ public enum Key
     LeftShift,
     LeftControl,
     LeftAlt,
+    Z,
+    Y,
 }

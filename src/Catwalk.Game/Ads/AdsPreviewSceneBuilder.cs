@@ -17,7 +17,7 @@ public static class AdsPreviewSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var canvas = StandInSceneBuilder.CanvasRoot(scene);
+        var canvas = SceneCanvas.Create(scene);
         UiBuild.Image(canvas, null, UiKit.Sky);
         var status = UiBuild.Label(canvas, "txtStatus", "Tap an advertisement", 48, UiKit.Plum, UiBuild.Top, new Vector2(1000, 90), new Vector2(0, -120));
         status.AutoShrink = true;

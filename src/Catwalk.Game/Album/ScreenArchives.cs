@@ -7,6 +7,7 @@ using Catwalk.Game.App;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.Album;
 

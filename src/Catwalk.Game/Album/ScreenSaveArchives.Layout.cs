@@ -1,17 +1,16 @@
 using System.Numerics;
 using Catwalk.Engine;
-using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.Ads;
 using Catwalk.Game.App;
-using Catwalk.Game.App.Effects;
 
 namespace Catwalk.Game.Album;
 
 public partial class ScreenSaveArchives
 {
     public const float CharacterScale = 0.78f;
+    protected override float CharacterViewScale => CharacterScale;
     /// <summary>The character's feet, from the bottom of the screen.</summary>
     private const float FeetHeight = 850;
     private static readonly Vector2 StickerCell = new(130, 130);
@@ -22,10 +21,7 @@ public partial class ScreenSaveArchives
 
     public override void BuildLayout()
     {
-        var bg = UiBuild.Fill(SceneObject, "imgBG");
-        imgBG = UiBuild.Image(bg, "backgrounds/bg_1", Color.White, raycast: false);
-
-        fxStarFall = StageFx.StarFall(SceneObject);
+        BuildBackdrop();
         // A little stage under her feet, so the model stands rather than floats.
         var floor = UiBuild.Rect(SceneObject, "floor", UiBuild.Bottom, new Vector2(620, 150), new Vector2(0, FeetHeight - 30));
         UiBuild.Image(floor, "fx/photo_floor", Color.White, raycast: false);
@@ -42,15 +38,8 @@ public partial class ScreenSaveArchives
         itemNativeAds.SceneObject.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         SceneObject.AddComponent(new NativeAdsLoadOnce { itemNativeAds = itemNativeAds, canvasGroup = cvGroup ?? GetComponent<CanvasGroup>() });
 
-        var top = UiBuild.Fill(SceneObject, "overlay");
-        top.AddComponent(new Canvas { SortingOrder = FlashOrder });
-        goCameraFilter = UiBuild.Fill(top, "goCameraFilter");
-        UiBuild.Image(goCameraFilter, "fx/viewfinder", Color.White, raycast: false);
         // The coin line is part of the camera's display, drawn over a tall hat rather than under it.
-        BuildCoinLine(top);
-        fxCamera = StageFx.CameraBurst(top);
-        var flash = UiBuild.Fill(top, "imgFlashEffect");
-        imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
+        BuildOverlay(FlashOrder, BuildCoinLine);
     }
 
     private void BuildCoinLine(SceneObject parent)

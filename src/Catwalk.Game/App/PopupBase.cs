@@ -12,8 +12,6 @@ public abstract class PopupBase : ViewComponent
     public const float PopGrowSeconds = 0.2f;
     public const float PopSettleSeconds = 0.1f;
     public const string BoardName = "board";
-    /// <summary>How long after settling a popup that opens by itself still ignores a new touch.</summary>
-    public const float EarlyTapGuardSeconds = 0.4f;
 
     public CanvasGroup? canvasGroup;
     /// <summary>Optional animator a popup may drive; none of ours needs one.</summary>
@@ -25,7 +23,8 @@ public abstract class PopupBase : ViewComponent
     protected virtual bool UsesStandardAnimation => true;
 
     /// <summary>True for popups that open by themselves over a screen the player may be tapping:
-    /// a touch that began before they settled, or just after, was meant for what lay beneath.</summary>
+    /// a touch that began before they settled was meant for what lay beneath. A press made once
+    /// the board has settled is the player's answer and acts at once.</summary>
     protected virtual bool GuardsEarlyTaps => false;
 
     private double settledAt = double.PositiveInfinity;
@@ -40,7 +39,7 @@ public abstract class PopupBase : ViewComponent
     protected bool IsBoardSettled => !UsesStandardAnimation || board == null || board.LocalScale == Vector3.One;
 
     /// <summary>Whether the touch now ending may answer this popup's buttons.</summary>
-    protected bool TakesTap => IsBoardSettled && (!GuardsEarlyTaps || Host.Events.PressUnscaledTime >= settledAt + EarlyTapGuardSeconds);
+    protected bool TakesTap => IsBoardSettled && (!GuardsEarlyTaps || Host.Events.PressUnscaledTime >= settledAt);
 
     /// <summary>Creates the popup's widgets; called once while the scene is built.</summary>
     public virtual void BuildLayout() { }

@@ -102,7 +102,7 @@ public class UIManager : MonoSingleton<UIManager>
     public T? HidePopup<T>() where T : PopupBase => (T?)HidePopup(typeof(T).Name);
     public T? GetPopup<T>() where T : PopupBase => (T?)GetPopup(typeof(T).Name);
 
-    /// <summary>By registry name, for stand-ins and tools that have no type at hand.</summary>
+    /// <summary>By registry name (the class name), for callers that have no type at hand.</summary>
     public ScreenBase? ShowScreen(string name)
     {
         var s = GetScreen(name);

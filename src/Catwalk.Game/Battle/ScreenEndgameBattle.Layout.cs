@@ -1,10 +1,9 @@
 using System.Numerics;
 using Catwalk.Engine;
-using Catwalk.Engine.Particles;
 using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
-using Catwalk.Game.App.Effects;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Game.Battle;
 
@@ -22,10 +21,7 @@ public partial class ScreenEndgameBattle
 
     public override void BuildLayout()
     {
-        var bg = UiBuild.Fill(SceneObject, "imgBG");
-        imgBG = UiBuild.Image(bg, "backgrounds/bg_1", Color.White, raycast: false);
-
-        fxStarFall = StageFx.StarFall(SceneObject);
+        BuildBackdrop();
         tfCharacterHolder = UiBuild.Rect(SceneObject, "tfCharacterHolder", UiBuild.Bottom, new Vector2(10, 10), new Vector2(0, FeetHeight));
 
         var banner = UiBuild.Rect(SceneObject, "winner", UiBuild.Top, new Vector2(620, 150), new Vector2(0, -130));
@@ -36,14 +32,8 @@ public partial class ScreenEndgameBattle
 
         BuildRankCard(SceneObject);
 
-        var top = UiBuild.Fill(SceneObject, "overlay");
-        top.AddComponent(new Canvas { SortingOrder = FlashOrder });
-        goCameraFilter = UiBuild.Fill(top, "goCameraFilter");
-        UiBuild.Image(goCameraFilter, "fx/viewfinder", Color.White, raycast: false);
-        goBtnHome = UiBuild.PillButton(top, "btnHome", "Home", UiKit.ButtonSky, UiBuild.TopLeft, new Vector2(300, 120), new Vector2(190, -340), OnBtnHomeClick).SceneObject;
-        fxCamera = StageFx.CameraBurst(top);
-        var flash = UiBuild.Fill(top, "imgFlashEffect");
-        imgFlashEffect = UiBuild.Image(flash, "fx/flash", Color.White.WithAlpha(0f), raycast: false);
+        BuildOverlay(FlashOrder, top =>
+            goBtnHome = UiBuild.PillButton(top, "btnHome", "Home", UiKit.ButtonSky, UiBuild.TopLeft, new Vector2(300, 120), new Vector2(190, -340), OnBtnHomeClick).SceneObject);
     }
 
     /// <summary>The cream card at the bottom with the podium and the rows around the player.</summary>

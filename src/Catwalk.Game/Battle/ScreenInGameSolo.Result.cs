@@ -10,6 +10,7 @@ using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.Battle;
 

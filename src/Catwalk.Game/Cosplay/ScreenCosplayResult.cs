@@ -8,6 +8,7 @@ using Catwalk.Game.Character;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.Cosplay;
 
@@ -46,6 +47,26 @@ public partial class ScreenCosplayResult : ScreenBase
     /// <summary>True once the bar has filled and the buttons have been offered.</summary>
     public bool ButtonsShown { get; private set; }
 
+    /// <summary>True while the round's new items wait for the reveal to end.</summary>
+    public bool RewardsWaiting { get; private set; }
+
+    /// <summary>The round's new items ("New items!") open once the bar, the percentage and the
+    /// reaction have finished, never over them.</summary>
+    public void OfferRewardsAfterReveal()
+    {
+        RewardsWaiting = true;
+        if (RevealDone) ShowWaitingRewards();
+    }
+
+    private bool RevealDone => ButtonsShown && !emojiList.Any(e => e.IsTweening()) && (tfButtonHolder == null || !tfButtonHolder.IsTweening());
+
+    private void ShowWaitingRewards()
+    {
+        if (!RewardsWaiting || !UIManager.HasInstance) return;
+        RewardsWaiting = false;
+        UIManager.Instance.ShowPopup<Popups.PopupGetReward>();
+    }
+
     public void SetResultValue(int part)
     {
         donePart = part;
@@ -56,6 +77,7 @@ public partial class ScreenCosplayResult : ScreenBase
     {
         base.OnShow();
         ButtonsShown = false;
+        RewardsWaiting = false;
         HideEmoji();
         CalculateDonePartAndUpdateData();
         ShowFlashEffect();
@@ -82,6 +104,9 @@ public partial class ScreenCosplayResult : ScreenBase
         // A bar still filling would otherwise offer its buttons after the screen has gone.
         if (ImgProcess != null) Host.Tweens.Kill(ImgProcess);
         if (SliderProcess != null) Host.Tweens.Kill(SliderProcess);
+        Host.Tweens.Kill(this);
+        // Leaving before the reveal ends must not lose the items already paid.
+        ShowWaitingRewards();
     }
 
     /// <summary>Each slot counts once: the first worn item of the slot against the sample's item of that slot.</summary>
@@ -145,6 +170,7 @@ public partial class ScreenCosplayResult : ScreenBase
         if (txtProcess != null) txtProcess.Text = PercentText(donePart);
         ShowEmoji();
         ShowButtons();
+        Host.Tweens.DelayedCall(PopSeconds, () => { if (isShowing) ShowWaitingRewards(); }).SetTarget(this);
     }
 
     private void ShowSample()

@@ -25,7 +25,14 @@ public partial class ScreenInGame
 
     private void OnCardClick(SelectionUIItem item, bool left)
     {
-        if (!isShowing || !item.CanSelect || item.cachedData == null) return;
+        if (!isShowing || item.cachedData == null) return;
+        // Covered (a choice is being carried out: a key reaches the card under the cover), popping
+        // or refilling: the card cannot be taken now, and shows it.
+        if (!item.CanSelect || (goCover?.ActiveSelf ?? false))
+        {
+            item.Refuse();
+            return;
+        }
         Action choose = left ? () => SelectLeft(item) : () => RightSelect(item);
         if (!item.IsLock() || FirstMakeover)
         {
@@ -60,6 +67,9 @@ public partial class ScreenInGame
     {
         petSelectUIItem?.HidePet();
         Master.HapticLight();
+        // The pick shows on this very frame; the cards stay up while the model raises her hand.
+        chosen?.ShowChosen();
+        other?.ShowPassed();
         raiseHand();
         var entry = Data.equipmentList.Find(e => e.Type == item.GetEnumType());
         if (entry != null)

@@ -32,6 +32,9 @@ public partial class ScreenInGame
         tfBackCharacterHolder = UiBuild.Rect(root, "backCharacter", UiBuild.Center, Vector2.One, new Vector2(-90, -330));
         tfBackCharacterHolder.LocalScale = BackCharacterScale;
         var cards = UiBuild.Fill(root, "cards");
+        // Above the model (her sorting order is 2) and under the controls: her head and hair never
+        // cover a card or its price.
+        cards.AddComponent(new Canvas { SortingOrder = 3 });
         leftSelection = BuildCard(cards, "left", new Vector2(-260, 260), OnSelectLeftClick);
         rightSelection = BuildCard(cards, "right", new Vector2(260, 260), OnSelectRightClick);
         leftItemFollower = leftSelection.SceneObject.AddComponent<FollowTransformController>();
@@ -56,6 +59,7 @@ public partial class ScreenInGame
 
         goCover = UiBuild.Fill(hud, "cover");
         UiBuild.Image(goCover, null, Color.White.WithAlpha(0f));
+        goCover.AddComponent(new CoverTapAnswer { cards = { leftSelection, rightSelection } });
         goCover.SetActive(false);
 
         // A sibling of the screens, not a child of this one: it has to stay up over the next
@@ -131,6 +135,9 @@ public partial class ScreenInGame
         var card = UiBuild.Rect(cards, name, UiBuild.Center, CardSize, position);
         // The face sits above the card's origin, so the hand the card follows holds it by its lower edge.
         var face = UiBuild.Rect(card, "face", UiBuild.Center, CardSize, new Vector2(0, CardSize.Y / 2 - 70));
+        // The chosen card's glow, round and behind the card.
+        var chosen = UiBuild.Rect(face, "goChosen", UiBuild.Center, CardSize + new Vector2(44, 44), Vector2.Zero);
+        UiBuild.Image(chosen, "ui/panel_inset", UiKit.Lemon, sliced: true, raycast: false);
         var adsBG = UiBuild.Fill(face, "goAdsBG");
         UiBuild.Image(adsBG, UiKit.ButtonLilac, Color.White, sliced: true);
         var normalBG = UiBuild.Fill(face, "goNormalBG");
@@ -157,12 +164,20 @@ public partial class ScreenInGame
         free.OutlineColor = UiKit.Plum.WithAlpha(0.6f);
         free.OutlineWidth = 3;
 
+        var dim = UiBuild.Image(UiBuild.Fill(face, "goDim"), "ui/panel_inset", UiKit.Plum.WithAlpha(SelectionUIItem.DimAlpha), sliced: true, raycast: false);
+        dim.SceneObject.SetActive(false);
+        // The chosen card's tick, in its top corner like a slot icon's.
+        var tick = UiBuild.Rect(face, "goTick", UiBuild.TopRight, new Vector2(96, 96), new Vector2(-26, -26));
+        UiBuild.Image(tick, "ui/icon_tick", Color.White, raycast: false);
+        chosen.SetActive(false);
+        tick.SetActive(false);
+
         var bubble = DressUpWidgets.BubbleBurst(face);
         var effect = face.AddComponent<ButtonEffect>();
         var selection = card.AddComponent(new SelectionUIItem
         {
             imgItem = imgItem, goBtnAds = ads, goAdsBG = adsBG, goNormalBG = normalBG, goBtnCoin = coin, txtCoinPrice = price,
-            goLock = lockBadge, bubbleBreakEffect = bubble, scaleButtonEffect = effect,
+            goLock = lockBadge, bubbleBreakEffect = bubble, scaleButtonEffect = effect, face = face, goChosen = chosen, goTick = tick, imgDim = dim,
         });
         face.AddComponent<Button>().Clicked += () => onClick(selection);
         card.SetActive(false);

@@ -13,6 +13,7 @@ using Catwalk.Game.Character;
 using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.DressUp;
 
@@ -179,9 +180,16 @@ public partial class ScreenResult : ScreenBase
         OnHide();
         liveEffect?.SaveProcess();
         var ui = UIManager.Instance;
-        if (Data.currentGameMode == GameModeEnum.Cosplay) ui.ShowScreen<ScreenCosplayResult>();
-        else ui.ShowScreen<ScreenSaveArchives>()?.SetBG(imgBG?.Sprite);
-        if (GetRewardCount() > 0) ui.ShowPopup<PopupGetReward>();
+        bool rewards = GetRewardCount() > 0;
+        if (Data.currentGameMode == GameModeEnum.Cosplay)
+        {
+            // The match score is the moment of the round: the new items wait until it is told.
+            var cosplay = ui.ShowScreen<ScreenCosplayResult>();
+            if (rewards) cosplay?.OfferRewardsAfterReveal();
+            return;
+        }
+        ui.ShowScreen<ScreenSaveArchives>()?.SetBG(imgBG?.Sprite);
+        if (rewards) ui.ShowPopup<PopupGetReward>();
     }
 
     public void LoadCharacter()

@@ -74,6 +74,8 @@ public partial class ScreenStart
         RoundButton(hud, "btnQuest", "ui/btn_round_mint", "icons/icon_quest", "Quests", UiBuild.TopLeft, new Vector2(95, -320), OnBtnQuestClick);
         RoundButton(hud, "btnRanking", "ui/btn_round_sky", "icons/icon_rank", "Ranking", UiBuild.TopLeft, new Vector2(95, -540), OnBtnRankingClick);
         RoundButton(hud, "btnPose", "ui/btn_round_pink", "icons/icon_pose", "Pose", UiBuild.TopRight, new Vector2(-95, -320), OnBtnPoseClick);
+        var studio = RoundButton(hud, "btnStudio", "ui/btn_round_lilac", "icons/icon_studio", "Studio", UiBuild.TopLeft, new Vector2(95, -760), OnBtnStudioClick);
+        goLockStudio = Badge(studio, "goLockStudio", "ui/icon_lock", new Vector2(64, 64), new Vector2(-20, -10));
         var bg = RoundButton(hud, "btnBG", "ui/btn_round_lilac", "icons/icon_background", "Stage", UiBuild.TopRight, new Vector2(-95, -540), OnBtnBGClick);
         // The stage button carries a little copy of the chosen background.
         var card = UiBuild.Rect(bg, "thumb", BottomLeft, new Vector2(62, 92), new Vector2(14, 40));

@@ -10,6 +10,9 @@ using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
+using Catwalk.Game.Profile;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Game.Home;
 
@@ -28,6 +31,7 @@ public partial class ScreenStart : ScreenBase
     public SceneObject? goBattleHandTutorial;
     public SceneObject? goLockModeBattle;
     public SceneObject? goNotiBattle;
+    public SceneObject? goLockStudio;
     public SceneObject? characterHolder;
     public CharacterController? character;
     public MeteorEffectController? meteorEffectController;
@@ -72,6 +76,7 @@ public partial class ScreenStart : ScreenBase
         if (Save.tutorial.IsFirstMakeoverPlay) goHandTutorial?.SetActive(true);
         else if (!Save.tutorial.IsDoneSelectBattleTutorial && battleOpen) goBattleHandTutorial?.SetActive(true);
         goLockModeBattle?.SetActive(!battleOpen);
+        goLockStudio?.SetActive(Save.tutorial.IsFirstMakeoverPlay);
         goNotiBattle?.SetActive(battleOpen && Save.dressUpGameCount >= 1 && Save.totalGame == 0);
         LoadCharacter();
         ShowCharacter();
@@ -246,6 +251,20 @@ public partial class ScreenStart : ScreenBase
         Click();
         Master.HapticLight();
         selectPoseController?.HandleShowHide();
+    }
+
+    /// <summary>The studio opens once the first makeover is done; before, the tap is refused.</summary>
+    public void OnBtnStudioClick()
+    {
+        Click();
+        if (Save.tutorial.IsFirstMakeoverPlay)
+        {
+            Sharing.PhotoExport.Toast("Finish your first makeover to open the studio.");
+            return;
+        }
+        Master.HapticLight();
+        OnHide();
+        UIManager.Instance.ShowScreen<Studio.ScreenStudio>();
     }
 
     public void OnBtnSettingClick() => ClickThen(() => UIManager.Instance.ShowPopup<PopupSetting>());

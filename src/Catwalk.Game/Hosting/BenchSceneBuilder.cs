@@ -22,7 +22,7 @@ public static class BenchSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var canvas = StandInSceneBuilder.CanvasRoot(scene);
+        var canvas = SceneCanvas.Create(scene);
         UiBuild.Image(canvas, null, UiKit.Cream, raycast: false);
         for (int i = 0; i < SpriteCount; i++)
         {

@@ -10,7 +10,7 @@ public static class ChartRecorderSceneBuilder
     public static void Build(Scene scene)
     {
         GamePlaySceneBuilder.AddManagers(scene);
-        var canvas = StandInSceneBuilder.CanvasRoot(scene);
+        var canvas = SceneCanvas.Create(scene);
         var root = UiBuild.Fill(canvas, "ChartRecorder");
         root.AddComponent<CheckMusic>().BuildLayout();
     }

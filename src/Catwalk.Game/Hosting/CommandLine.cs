@@ -19,6 +19,9 @@ public static class CommandLine
           --headless              no window: run the game on the real clock at 60 Hz
           --quit-after SECONDS    quit by itself after this much game time
           --stats                 show frame rate, frame time, draw calls and textures
+          --build-cache DIR       draw the art and render the sound into DIR, then quit
+                                  (how a release ships its caches)
+          --version               show the version
           --help                  show this text
         """;
 
@@ -53,6 +56,14 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--version":
+                    o = o with { ShowVersion = true };
+                    break;
+                case "--build-cache":
+                    var cacheDir = Value();
+                    if (error == null && FullPath(cacheDir) is { } cacheFull && cacheDir.Length > 0) o = o with { BuildCache = cacheFull };
+                    else error ??= $"--build-cache needs a folder name, not '{cacheDir}'";
                     break;
                 case "--data-dir":
                     var dir = Value();
@@ -102,7 +113,7 @@ public static class CommandLine
             if (error != null) return o with { Error = error };
         }
 
-        if (o.ShowHelp) return o;
+        if (o.ShowHelp || o.ShowVersion) return o;
         if (afterGiven && o.CapturePath == null) return o with { Error = "--after goes with --capture" };
         if (o.Headless && o.CapturePath != null) return o with { Error = "--capture needs a window; drop --headless" };
         if (o.Headless && o.Stats) return o with { Error = "--stats needs a window; drop --headless" };

@@ -19,6 +19,9 @@ public sealed record CommandLineOptions
     public float? QuitAfter { get; init; }
     public bool Stats { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    /// <summary>Folder to fill with the drawn art and rendered sound, instead of playing.</summary>
+    public string? BuildCache { get; init; }
     public string? Error { get; init; }
 
     /// <summary>0 to run (or after help), 2 for arguments that were not understood.</summary>

@@ -23,13 +23,13 @@ public static class GallerySceneBuilder
     {
         scene.CreateObject("Managers").CreateChild("DataManager").AddComponent<DataManager>();
 
-        var backdrop = Canvas(scene, "Backdrop", BackdropOrder);
+        var backdrop = SceneCanvas.Create(scene, "Backdrop", BackdropOrder);
         UiBuild.Image(backdrop, null, UiKit.Cream, raycast: false);
         var floor = UiBuild.Rect(backdrop, "floor", UiBuild.Bottom, new Vector2(1080, 1500), new Vector2(0, 0));
         UiBuild.Image(floor, null, UiKit.Lilac.WithAlpha(0.18f), raycast: false);
 
         var stage = scene.CreateObject("Stage");
-        var ui = Canvas(scene, "Canvas", UiOrder);
+        var ui = SceneCanvas.Create(scene, "Canvas", UiOrder);
         var gallery = ui.AddComponent<GalleryController>();
         gallery.stage = stage;
 
@@ -55,14 +55,6 @@ public static class GallerySceneBuilder
         Button(ui, "btnItemNext", "Item >", UiKit.ButtonMint, At(2, 0), size, () => gallery.StepItem(1));
         gallery.txtFreeze = Button(ui, "btnFreeze", "Hold", UiKit.ButtonPink, At(3, 0), size, gallery.ToggleFreeze);
         gallery.txtBase = Button(ui, "btnBase", "Base on", UiKit.ButtonGrey, At(4, 0), size, gallery.ToggleBase);
-    }
-
-    private static SceneObject Canvas(Scene scene, string name, int order)
-    {
-        var canvas = scene.CreateObject(name);
-        canvas.AddComponent(new Canvas { SortingOrder = order });
-        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(DrawListBuilder.CanvasWidth, DrawListBuilder.CanvasHeight);
-        return canvas;
     }
 
     private static Label Button(SceneObject ui, string name, string caption, string sprite, Vector2 position, Vector2 size, Action onClick)

@@ -10,13 +10,17 @@ public static class GameBootstrap
 {
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>The read-only caches a release ships beside the executable (built by
+    /// <see cref="CacheBuilder"/>), used when the data folder's own cache has nothing that matches.</summary>
+    public static string ShippedCacheFolder => Path.Combine(AppContext.BaseDirectory, "cache");
+
     private static ArtPrefetch? artPrefetch;
 
     /// <summary>Starts reading the art cache and the catalogue on workers, to overlap the window
     /// opening; <see cref="Start"/> takes what they read when it matches the window it got.</summary>
     public static void Prefetch(string dataFolder, float canvasScale)
     {
-        artPrefetch = ArtPrefetch.Start(Path.Combine(ContentFolder, "art"), dataFolder, canvasScale);
+        artPrefetch = ArtPrefetch.Start(Path.Combine(ContentFolder, "art"), dataFolder, canvasScale, Path.Combine(ShippedCacheFolder, "art"));
         Data.Catalogue.BeginPreload(Data.DataManager.ContentDataFolder);
         Task.Run(ReadCharacters);
     }
@@ -43,12 +47,12 @@ public static class GameBootstrap
     {
         // Art first: layouts look their sprites up while the scenes are built.
         var art = ArtLibrary.Load(host, Path.Combine(ContentFolder, "art"), host.CanvasScale, rasterise: !options.Headless,
-            Interlocked.Exchange(ref artPrefetch, null));
+            Interlocked.Exchange(ref artPrefetch, null), Path.Combine(ShippedCacheFolder, "art"));
         host.Scenes.Persistent.CreateObject("Art").AddComponent(new ArtKeeper { library = art });
         // Sound renders in the background on a cold start; the first frame never waits for it.
         if (AudioManager.SharedBank == null)
         {
-            AudioManager.SharedBank = SoundBank.ForHost(host, Path.Combine(ContentFolder, "audio"));
+            AudioManager.SharedBank = SoundBank.ForHost(host, Path.Combine(ContentFolder, "audio"), Path.Combine(ShippedCacheFolder, "audio"));
             AudioManager.SharedBank.BeginLoad();
         }
 

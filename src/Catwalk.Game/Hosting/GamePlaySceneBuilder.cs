@@ -11,7 +11,7 @@ public static class GamePlaySceneBuilder
     public static void Build(Scene scene)
     {
         AddManagers(scene);
-        var canvas = StandInSceneBuilder.CanvasRoot(scene);
+        var canvas = SceneCanvas.Create(scene);
         var play = UiBuild.Fill(canvas, "GamePlay");
         play.AddComponent<GameControl>().BuildLayout();
     }

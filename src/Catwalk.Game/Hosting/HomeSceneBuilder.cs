@@ -13,6 +13,9 @@ using Catwalk.Game.Data;
 using Catwalk.Game.DressUp;
 using Catwalk.Game.Home;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
+using Catwalk.Game.Profile;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Game.Hosting;
 
@@ -31,9 +34,7 @@ public static class HomeSceneBuilder
         managers.CreateChild("LitmitFps").AddComponent<LitmitFps>();
         scene.CreateObject("Master").AddComponent<Master>();
 
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent(new Canvas { SortingOrder = ScreensSortingOrder });
-        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(DrawListBuilder.CanvasWidth, DrawListBuilder.CanvasHeight);
+        var canvas = SceneCanvas.Create(scene, sortingOrder: ScreensSortingOrder);
         var ui = managers.CreateChild("UIManager").AddComponent<UIManager>();
 
         var screens = UiBuild.Fill(canvas, "Screens");
@@ -76,6 +77,7 @@ public static class HomeSceneBuilder
         yield return Add<ScreenCosplayResult>(parent);
         yield return Add<ScreenSaveArchives>(parent);
         yield return Add<ScreenArchives>(parent);
+        yield return Add<Studio.ScreenStudio>(parent);
     }
 
     private static IEnumerable<PopupBase> CreatePopups(SceneObject parent)

@@ -10,7 +10,7 @@ public static class LevelMenuSceneBuilder
     public static void Build(Scene scene)
     {
         GamePlaySceneBuilder.AddManagers(scene);
-        var canvas = StandInSceneBuilder.CanvasRoot(scene);
+        var canvas = SceneCanvas.Create(scene);
         var menu = UiBuild.Fill(canvas, "LevelMenu");
         menu.AddComponent<MenuControl>().BuildLayout();
     }

@@ -19,7 +19,7 @@ public static class LoadingSceneBuilder
     {
         // The loading character is a dressed view, and views read the catalogue through the data manager.
         scene.CreateObject("Managers").CreateChild("DataManager").AddComponent<DataManager>();
-        var canvas = StandInSceneBuilder.CanvasRoot(scene);
+        var canvas = SceneCanvas.Create(scene);
         var host = scene.Host;
         UiBuild.Image(canvas, null, UiKit.Lilac);
         Decorate(canvas);

@@ -26,6 +26,8 @@ public partial class PopupSetting
         btnVibration = Row(b, "Vibration", "ui/icon_vibration", "ui/btn_round_mint", top - 2 * (RowHeight + VolumeRowHeight), out vibrateToggle);
         BuildComfort(b, top - RowHeight / 2 - VolumeRowHeight / 2 + 10, top - RowHeight - VolumeRowHeight - RowHeight / 2 - VolumeRowHeight / 2 + 10,
             top - 2 * (RowHeight + VolumeRowHeight) - RowHeight);
+        UiBuild.Label(b, "txtVersion", "Catwalk " + Hosting.GameVersion.Text, 34, UiKit.Plum, UiBuild.Bottom,
+            new Vector2(700, 50), new Vector2(0, 62), bold: false);
     }
 
     /// <summary>An icon, the setting's name and an on/off switch that is the row's button.</summary>

@@ -29,12 +29,18 @@ internal sealed class ArtFolder : IDisposable
         File.WriteAllText(path, text);
     }
 
-    public (ArtLibrary Art, SpriteLibrary Sprites, Log Log) Library()
+    public (ArtLibrary Art, SpriteLibrary Sprites, Log Log) Library(string? cache = null, string? shippedCache = null)
     {
         var log = new Log();
         var sprites = new SpriteLibrary(log);
-        return (new ArtLibrary(sprites, log, Cache), sprites, log);
+        return (new ArtLibrary(sprites, log, cache ?? Cache, shippedCache), sprites, log);
     }
+
+    /// <summary>Every file under a folder with its length and time, to show nothing was written there.</summary>
+    public static List<string> Listing(string folder) => !Directory.Exists(folder) ? [] :
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(p => $"{Path.GetRelativePath(folder, p)} {new FileInfo(p).Length} {File.GetLastWriteTimeUtc(p).Ticks}")
+            .Order(StringComparer.Ordinal).ToList();
 
     public void Dispose()
     {

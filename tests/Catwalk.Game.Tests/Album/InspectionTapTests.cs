@@ -31,7 +31,7 @@ public class InspectionTapTests
         Assert.False(save.isLockHomeCharacter);
         Assert.Contains("PopupInspectCharacter", game.OpenPopups);
         Assert.DoesNotContain("PopupConfirmDelete", game.OpenPopups);
-        Assert.False(game.Popup<Catwalk.Game.Popups.PopupInspectCharacter>().selectPoseController!.isShow);
+        Assert.False(game.Popup<Catwalk.Game.Album.PopupInspectCharacter>().selectPoseController!.isShow);
     }
 
     [Theory]

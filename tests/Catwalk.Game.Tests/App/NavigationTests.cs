@@ -2,6 +2,7 @@ using System.Numerics;
 using Catwalk.Game.App;
 using Catwalk.Game.Hosting;
 using Catwalk.Game.Popups;
+using Catwalk.Game.Quests;
 
 namespace Catwalk.Game.Tests.App;
 
@@ -91,7 +92,7 @@ public class NavigationTests
         using var game = AtHome();
         Assert.Null(game.UI.ShowScreen("ScreenNowhere"));
         Assert.Null(game.UI.GetPopup("PopupNowhere"));
-        Assert.Equal(11, game.Screens.Count);
+        Assert.Equal(12, game.Screens.Count);
         Assert.Equal(19, game.Popups.Count);
     }
 

@@ -11,6 +11,8 @@ using Catwalk.Game.Popups;
 using Catwalk.Game.Tests.DressUp;
 using static Catwalk.Game.Tests.Battle.BattleGame;
 using static Catwalk.Game.Tests.DressUp.DressUpGame;
+using Catwalk.Game.Battle.Ranking;
+using Catwalk.Game.Tests.Battle.Ranking;
 
 namespace Catwalk.Game.Tests.Battle;
 

@@ -1,6 +1,6 @@
 using Catwalk.Game.Cosplay;
 using Catwalk.Game.Data;
-using Catwalk.Game.Tests.HomeScreen;
+using Catwalk.Game.Tests.Home;
 using Catwalk.Game.Tests.Popups;
 using static Catwalk.Game.Tests.Cosplay.CosplayGame;
 

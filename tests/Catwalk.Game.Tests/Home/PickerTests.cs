@@ -1,7 +1,7 @@
 using System.Numerics;
 using Catwalk.Game.Data;
 using Catwalk.Game.Home;
-using Catwalk.Game.Tests.Live;
+using Catwalk.Game.Tests.Battle.Live;
 
 namespace Catwalk.Game.Tests.Home;
 

@@ -104,6 +104,36 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--version")]
+    [InlineData("--headless", "--version", "--stats")]
+    public void Version_is_shown_with_exit_code_0(params string[] args)
+    {
+        var o = Parse(args);
+        Assert.True(o.ShowVersion);
+        Assert.Equal(0, o.ExitCode);
+    }
+
+    [Fact]
+    public void The_version_is_the_release_number_alone()
+    {
+        // The build would otherwise append the commit ("1.0.0+3f2a..."), which a player need not read.
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+        Assert.Equal(GameVersion.Text, typeof(GameVersion).Assembly.GetName().Version!.ToString(3));
+    }
+
+    [Theory]
+    [InlineData("/tmp/shipped", "/tmp/shipped", null)]
+    [InlineData("", null, "--build-cache")]
+    [InlineData(null, null, "--build-cache needs a value")]
+    public void Build_cache_takes_a_folder(string? value, string? expected, string? error)
+    {
+        var o = value == null ? Parse("--build-cache") : Parse("--build-cache", value);
+        Assert.Equal(expected, o.BuildCache);
+        if (error == null) Assert.Null(o.Error);
+        else Assert.Contains(error, o.Error);
+    }
+
+    [Theory]
     [InlineData("/data/xdg", "/home/ann", "/data/xdg/catwalk")]
     [InlineData(null, "/home/ann", "/home/ann/.local/share/catwalk")]
     [InlineData("", "/home/ann", "/home/ann/.local/share/catwalk")]
@@ -117,7 +147,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_lists_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--seed", "--no-ads", "--remote-config", "--scene", "--capture", "--after", "--headless", "--quit-after", "--stats", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--no-ads", "--remote-config", "--scene", "--capture", "--after", "--headless", "--quit-after", "--stats", "--build-cache", "--version", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

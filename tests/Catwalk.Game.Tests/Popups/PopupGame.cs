@@ -11,7 +11,7 @@ internal static class PopupGame
 {
     public const float Settle = 0.35f;
     /// <summary>Until a popup that opens by itself answers a new touch.</summary>
-    public const float Answerable = Settle + PopupBase.EarlyTapGuardSeconds;
+    public const float Answerable = Settle;
     public const string Popups = "Canvas/Popups/";
 
     public static GameDriver AtHome(string? folder = null)

@@ -3,6 +3,7 @@ using Catwalk.Game.Home;
 using Catwalk.Game.Hosting;
 using Catwalk.Game.Popups;
 using Catwalk.Game.Tests.Popups;
+using Catwalk.Game.Profile;
 
 namespace Catwalk.Game.Tests.Profile;
 

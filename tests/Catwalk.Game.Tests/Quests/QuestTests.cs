@@ -6,6 +6,8 @@ using Catwalk.Game.Popups;
 using Catwalk.Game.Tests.DressUp;
 using Catwalk.Game.Tests.Popups;
 using static Catwalk.Game.Tests.DressUp.DressUpGame;
+using Catwalk.Game.Quests;
+using Catwalk.Game.Battle.Ranking;
 
 namespace Catwalk.Game.Tests.Quests;
 

@@ -112,16 +112,16 @@ public class RhythmJourneyTests
     [Fact]
     public void The_result_stage_opens_play_with_its_drawn_song_and_the_round_outfit()
     {
-        using var game = Tests.Result.ResultGame.Start();
+        using var game = Tests.DressUp.ResultGame.Start();
         game.Save!.tutorial.IsFirstPFPlay = false;
-        var screen = Tests.Result.ResultGame.ShowResult(game);
+        var screen = Tests.DressUp.ResultGame.ShowResult(game);
         screen.OnBtnPulsefireClick();
         game.AdvanceUntil(() => game.Host.Scenes.Active.Name == GameScenes.GamePlay, 5f, "play");
         // What the result stage drew, as its managers handed it over.
         int drawn = SceneHandover.Find(game.Host)!.CurrentPFLevel;
         game.Step(2);
         Assert.Equal(drawn, GameControl.Instance!.RecordIndex);
-        Assert.Equal(Tests.Result.ResultGame.Level, DataManager.Instance.CurrentLRLevel);
+        Assert.Equal(Tests.DressUp.ResultGame.Level, DataManager.Instance.CurrentLRLevel);
         Assert.Contains(DataManager.Instance.equipmentList, e => e.Type == EquipmentTypeEnum.Skirt && e.Index == 3);
         Assert.Equal(1, game.ManagerCounts().GetValueOrDefault("DataManager"));
     }

@@ -15,7 +15,16 @@ public sealed class PcmCache
     /// <summary>Files of the earlier headed-PCM layout, removed as their clips are stored again.</summary>
     private const string OldExtension = ".pcm";
 
-    public PcmCache(string folder) => Folder = folder;
+    private readonly string? shippedFolder;
+
+    /// <param name="folder">Where clips are stored and looked for first.</param>
+    /// <param name="shippedFolder">Read-only clips that came with the program, looked for when
+    /// <paramref name="folder"/> has none; never written.</param>
+    public PcmCache(string folder, string? shippedFolder = null)
+    {
+        Folder = folder;
+        this.shippedFolder = shippedFolder;
+    }
 
     public string Folder { get; }
 
@@ -37,11 +46,13 @@ public sealed class PcmCache
 
     public string PathOf(string name, string key) => Path.Combine(Folder, name + "." + key + Extension);
 
-    public AudioClip? TryLoad(string name, string key)
-    {
-        var path = PathOf(name, key);
-        if (!Storage.DataFile.IsRegular(path)) return null; // a pipe or folder there is rendered around
+    public AudioClip? TryLoad(string name, string key) =>
+        TryLoadFile(name, PathOf(name, key))
+        ?? (shippedFolder == null ? null : TryLoadFile(name, Path.Combine(shippedFolder, Path.GetFileName(PathOf(name, key)))));
 
+    private static AudioClip? TryLoadFile(string name, string path)
+    {
+        if (!Storage.DataFile.IsRegular(path)) return null; // a pipe or folder there is rendered around
         try
         {
             using var file = File.OpenRead(path);
@@ -54,7 +65,7 @@ public sealed class PcmCache
             file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
             return new AudioClip(name, pcm, rate, channels);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -30,17 +30,19 @@ public sealed class SoundBank
     private bool readyRaised;
     private int rendered, loadedFromCache;
 
-    public SoundBank(string contentFolder, string cacheFolder, MainThreadDispatcher? dispatcher = null, Log? log = null)
+    /// <param name="shippedCacheFolder">Read-only renders that came with the program, used for clips the cache folder lacks.</param>
+    public SoundBank(string contentFolder, string cacheFolder, MainThreadDispatcher? dispatcher = null, Log? log = null,
+        string? shippedCacheFolder = null)
     {
         ContentFolder = contentFolder;
-        cache = new PcmCache(cacheFolder);
+        cache = new PcmCache(cacheFolder, shippedCacheFolder);
         this.dispatcher = dispatcher;
         this.log = log;
     }
 
     /// <summary>The bank of a running game: its cache lives under the data folder.</summary>
-    public static SoundBank ForHost(GameHost host, string contentFolder) =>
-        new(contentFolder, DefaultCacheFolder(host.DataFolder), host.Dispatcher, host.Log);
+    public static SoundBank ForHost(GameHost host, string contentFolder, string? shippedCacheFolder = null) =>
+        new(contentFolder, DefaultCacheFolder(host.DataFolder), host.Dispatcher, host.Log, shippedCacheFolder);
 
     public static string DefaultCacheFolder(string dataFolder) => Path.Combine(dataFolder, "cache", "audio");
 

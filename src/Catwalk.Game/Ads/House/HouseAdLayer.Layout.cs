@@ -95,10 +95,10 @@ public sealed partial class HouseAdLayer
         imgInterIcon = icon;
         txtInterTitle = Title(board, "txtTitle", first.Title, new Vector2(0, -60));
         txtInterBody = Body(board, "txtBody", first.Body, new Vector2(0, -185));
-        UiBuild.PillButton(board, "btnPlay", "Play now", UiKit.ButtonPink, UiBuild.Center, new Vector2(520, 170), new Vector2(0, -410), CloseFullScreen);
+        UiBuild.PillButton(board, "btnPlay", "Play now", UiKit.ButtonPink, UiBuild.Center, new Vector2(520, 170), new Vector2(0, -410), CloseTapped);
         btnInterClose = UiBuild.Rect(board, "btnClose", UiBuild.TopRight, new Vector2(128, 136), new Vector2(-115, -115));
         UiBuild.Image(btnInterClose, UiKit.Close, Color.White);
-        btnInterClose.AddComponent<Button>().Clicked += CloseFullScreen;
+        btnInterClose.AddComponent<Button>().Clicked += CloseTapped;
         countdownBadge = UiBuild.Rect(board, "countdown", UiBuild.TopRight, new Vector2(110, 110), new Vector2(-115, -115));
         UiBuild.Image(countdownBadge, "ui/btn_round_grey", Color.White, raycast: false);
         txtCountdown = UiBuild.Label(countdownBadge, "txt", "3", 52, Color.White, UiBuild.Center, new Vector2(100, 80), new Vector2(0, 6));
@@ -118,7 +118,7 @@ public sealed partial class HouseAdLayer
         txtRewardLeft = UiBuild.Label(board, "txtLeft", "5 s", 40, UiKit.Plum, UiBuild.Center, new Vector2(400, 60), new Vector2(0, -430), bold: false);
         var close = UiBuild.Rect(board, "btnClose", UiBuild.TopRight, new Vector2(128, 136), new Vector2(-115, -115));
         UiBuild.Image(close, UiKit.Close, Color.White);
-        close.AddComponent<Button>().Clicked += CloseFullScreen;
+        close.AddComponent<Button>().Clicked += CloseTapped;
     }
 
     private void BuildAppOpen(SceneObject root)
@@ -127,7 +127,7 @@ public sealed partial class HouseAdLayer
         Picture(board, "ui/btn_round_pink", "ui/icon_crown", new Vector2(0, 210), out _);
         Title(board, "txtTitle", "Ready to shine?", new Vector2(0, -100));
         Body(board, "txtBody", "Your models are waiting on the runway", new Vector2(0, -215));
-        UiBuild.PillButton(board, "btnContinue", "Continue", UiKit.ButtonMint, UiBuild.Center, new Vector2(480, 160), new Vector2(0, -380), CloseFullScreen);
+        UiBuild.PillButton(board, "btnContinue", "Continue", UiKit.ButtonMint, UiBuild.Center, new Vector2(480, 160), new Vector2(0, -380), CloseTapped);
     }
 
     private void BuildBanner(SceneObject root)

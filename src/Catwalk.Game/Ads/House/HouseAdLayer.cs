@@ -60,6 +60,14 @@ public sealed partial class HouseAdLayer : ViewComponent
         closed?.Invoke();
     }
 
+    /// <summary>A tap on a card's button. A touch that began before the card came up was meant
+    /// for the screen beneath and is dropped; any press made on the card acts at once.</summary>
+    private void CloseTapped()
+    {
+        if (Host.Events.PressUnscaledTime < shownAt) return;
+        CloseFullScreen();
+    }
+
     private float Elapsed => (float)(Time.UnscaledTime - shownAt);
 
     /// <summary>The back key while a card is up: it closes the card as its close mark would (not before

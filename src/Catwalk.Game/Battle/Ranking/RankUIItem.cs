@@ -4,7 +4,7 @@ using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 using Catwalk.Game.Data;
 
-namespace Catwalk.Game.Battle;
+namespace Catwalk.Game.Battle.Ranking;
 
 /// <summary>One row of the ranking list: place, avatar, name and battle score; the player's row is highlighted.</summary>
 public class RankUIItem : ViewComponent

@@ -4,7 +4,7 @@ using Catwalk.Engine.Rendering;
 using Catwalk.Engine.Ui;
 using Catwalk.Game.App;
 
-namespace Catwalk.Game.Battle;
+namespace Catwalk.Game.Battle.Ranking;
 
 public partial class RankUIItemController
 {

@@ -1,7 +1,7 @@
 using Catwalk.Engine;
 using Catwalk.Game.Data;
 
-namespace Catwalk.Game.Battle;
+namespace Catwalk.Game.Battle.Ranking;
 
 /// <summary>
 /// Where the player stands: the five rivals above, the player, the five below (rows cloned from a

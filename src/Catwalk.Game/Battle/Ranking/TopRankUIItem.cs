@@ -1,6 +1,6 @@
 using Catwalk.Game.Data;
 
-namespace Catwalk.Game.Battle;
+namespace Catwalk.Game.Battle.Ranking;
 
 /// <summary>One place of the podium; it shows its holder as a row does.</summary>
 public class TopRankUIItem : RankUIItem
