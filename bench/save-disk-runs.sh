@@ -20,7 +20,7 @@ except Exception as e:
 PY
 }
 # Window coordinates: the settings button, then the music, sound and vibration toggles.
-settings="click 490 50"; music="click 385 393"; sound="click 385 478"; vibration="click 385 563"
+settings="click 490 50"; music="click 385 294"; sound="click 385 434"; vibration="click 385 574"
 
 run() { # folder, what to do before the first toggle, what to do before the second
   local dir=$1 block=$2 unblock=$3 name=$4

@@ -10,7 +10,8 @@ namespace Catwalk.Bench;
 /// <summary>
 /// A frame of rhythm play with about 40 notes on the field and the dancing pair: placing, sweeping
 /// the trigger areas, the counters and the draw list. The goal is under 2 ms. The set-up also plays
-/// a thousand frames with a hit (and its save) every few frames and prints the slowest frame.
+/// a thousand frames with a hit (and its save) every few frames and prints the slowest frame. Saves go
+/// through the store's writer thread as in the game: run on two cores.
 /// </summary>
 [MemoryDiagnoser]
 public class RhythmBench
@@ -22,10 +23,15 @@ public class RhythmBench
     private GameDriver game = null!;
     private GameControl play = null!;
 
+    /// <summary>Saves through the store's writer thread, as the game does, or wholly on the main thread (as before it).</summary>
+    [Params(true, false)]
+    public bool WriterThread { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         game = GameDriver.StartAtMainScene(options: new GameOptions { NoAds = true });
+        game.Host.Preferences.BackgroundWriter = WriterThread;
         game.Advance(0.2f);
         game.Save!.tutorial.IsFirstPFPlay = false;
         DataManager.Instance.CurrentPFLevel = 0;

@@ -23,8 +23,16 @@ public class SaveBench
     {
         folder = Path.Combine(Path.GetTempPath(), "catwalk-bench-" + Guid.NewGuid().ToString("N"));
         host = HeadlessPlatform.CreateHost(folder, 1);
-        record = new DataSaveUser(new DateTime(2026, 6, 1));
-        for (int i = 0; i < AlbumEntries; i++)
+        record = BigRecord(AlbumEntries);
+        var size = SaveJson.Encode(record).Length;
+        Console.WriteLine($"// stored value: {size:N0} characters of Base64 ({SaveJson.Serialize(record).Length:N0} bytes of JSON)");
+    }
+
+    /// <summary>An album of the given size (six items and three stickers a look) and 1,000 rivals.</summary>
+    public static DataSaveUser BigRecord(int albumEntries)
+    {
+        var record = new DataSaveUser(new DateTime(2026, 6, 1));
+        for (int i = 0; i < albumEntries; i++)
         {
             var outfit = new SavedCharacterItemData { Index = i, CharacterIndex = i % 7, PoseIndex = i % 10 };
             for (int s = 1; s <= 6; s++) outfit.equipmentList.Add(new AttachmentDataItem((EquipmentTypeEnum)s, (i + s) % 12));
@@ -33,8 +41,7 @@ public class SaveBench
         }
         for (int i = 0; i < 1000; i++)
             record.rankData.RankList.Add(new CharacterRankItemData { Index = i, AvatarIndex = i % 16, Name = "Rival " + i, BattleScore = 1000 - i, CurrentRank = i + 1 });
-        var size = SaveJson.Encode(record).Length;
-        Console.WriteLine($"// stored value: {size:N0} characters of Base64 ({SaveJson.Serialize(record).Length:N0} bytes of JSON)");
+        return record;
     }
 
     [Benchmark(Description = "Frame-end save forced to disk (encode, temp file, fsync, backup rename, folder sync)")]

@@ -121,10 +121,15 @@ public static class SaveCrashTest
         }
     }
 
-    /// <summary>The saving process: a big record (500 outfits) changed and saved every frame, forced to disk often.</summary>
+    /// <summary>The saving process: a big record (500 outfits) changed and saved every frame, forced to
+    /// disk often, written by the store's writer thread as the game does.</summary>
     public static int Child(string folder)
     {
-        using var host = HeadlessPlatform.CreateHost(folder, 1);
+        using var host = new GameHost(new GameHostOptions
+        {
+            DataFolder = folder, Seed = 1, DeviceClock = new Catwalk.Engine.Services.ManualDeviceClock(HeadlessPlatform.DefaultStart),
+            AudioBackend = new Catwalk.Engine.Audio.NullAudioBackend(), BackgroundSaves = true,
+        });
         var prefs = host.Preferences;
         prefs.DurableInterval = 0.05; // the durable path (backup rotation) runs every few frames
         var stored = prefs.GetString("DataUser");
@@ -137,14 +142,28 @@ public static class SaveCrashTest
             record.savedCharacterList.Add(outfit);
         }
         var output = Console.Out;
+        // The coins each change number stands for: a write reports the change it holds.
+        var coinsAt = new Dictionary<long, int>();
+        long reported = -1;
+        int durable = 0;
         while (true)
         {
             record.coin++;
-            prefs.SetStringDeferred("DataUser", () => SaveJson.Encode(record));
-            int writes = prefs.WriteCount, durable = prefs.DurableFlushCount;
+            prefs.SetUtf8FromSnapshot("DataUser", () =>
+            {
+                var copy = new Lazy<DataSaveUser>(record.TakeSnapshot());
+                return output => SaveJson.EncodeTo(copy.Value, output);
+            });
+            coinsAt[prefs.ChangeCount] = record.coin;
             host.Step(1f / 60);
-            if (prefs.WriteCount > writes) output.WriteLine($"saved {record.coin}");
-            if (prefs.DurableFlushCount > durable) output.WriteLine($"durable {prefs.DurableFlushCount}");
+            long written = prefs.WrittenChange;
+            if (written > reported && coinsAt.TryGetValue(written, out int coins))
+            {
+                output.WriteLine($"saved {coins}");
+                reported = written;
+                foreach (var old in coinsAt.Keys.Where(k => k < written).ToArray()) coinsAt.Remove(old);
+            }
+            if (prefs.DurableFlushCount > durable) output.WriteLine($"durable {durable = prefs.DurableFlushCount}");
             output.Flush();
         }
     }

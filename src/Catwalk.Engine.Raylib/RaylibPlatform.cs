@@ -88,7 +88,9 @@ public sealed class RaylibPlatform : IDisposable
         var clock = new WallClock();
         double last = 0;
         bool first = true;
-        while (!RL.WindowShouldClose())
+        using var signals = QuitSignals.Listen();
+        double started = host.Time.UnscaledTime; // the clock may start ahead (long-run checks)
+        while (!RL.WindowShouldClose() && signals.Received == null)
         {
             double frameStart = clock.Seconds;
             var viewport = Viewport;
@@ -111,7 +113,7 @@ public sealed class RaylibPlatform : IDisposable
             stats?.Draw(renderer, (float)(clock.Seconds - frameStart));
 
             bool captured = false;
-            if (options.CapturePath != null && host.Time.UnscaledTime >= options.CaptureAfter)
+            if (options.CapturePath != null && host.Time.UnscaledTime - started >= options.CaptureAfter)
             {
                 captured = true;
                 if (!Capture(options.CapturePath, host)) exitCode = 1;
@@ -119,10 +121,11 @@ public sealed class RaylibPlatform : IDisposable
             RL.EndDrawing();
 
             if (captured || host.QuitRequested) break;
-            if (options.QuitAfter is float quit && host.Time.UnscaledTime >= quit) break;
+            if (options.QuitAfter is float quit && host.Time.UnscaledTime - started >= quit) break;
             // A minimised window presents nothing; do not spin on it.
             if (RL.IsWindowMinimized()) RL.WaitTime(0.05);
         }
+        if (signals.Received is { } signal) host.Log.Info($"Quitting on {signal}");
         host.NotifyQuit();
         if (options.RememberPlacement && dataFolder != null) WindowPlacement.Read(windowed, IsFullScreen).Save(dataFolder);
         stats?.Report(host.Log);

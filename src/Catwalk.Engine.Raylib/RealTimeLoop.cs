@@ -1,23 +1,18 @@
 namespace Catwalk.Engine.Raylib;
 
 /// <summary>Runs a host without a window: 60 steps a second on the real clock, until the game
-/// asks to quit, the time is up or the process is interrupted.</summary>
+/// asks to quit, the time is up or a signal asks it to (see <see cref="QuitSignals"/>).</summary>
 public static class RealTimeLoop
 {
     public const float StepSeconds = 1f / 60f;
 
     public static int Run(GameHost host, float? quitAfter)
     {
-        bool interrupted = false;
-        void OnCancel(object? sender, ConsoleCancelEventArgs e)
-        {
-            e.Cancel = true;
-            interrupted = true;
-        }
-        Console.CancelKeyPress += OnCancel;
+        using var signals = QuitSignals.Listen();
         var clock = new WallClock();
         long step = 0;
-        while (!interrupted && !host.QuitRequested && !(quitAfter is float q && host.Time.UnscaledTime >= q))
+        double started = host.Time.UnscaledTime; // the clock may start ahead (long-run checks)
+        while (signals.Received == null && !host.QuitRequested && !(quitAfter is float q && host.Time.UnscaledTime - started >= q))
         {
             host.Step(StepSeconds);
             step++;
@@ -25,7 +20,7 @@ public static class RealTimeLoop
             double wait = due - clock.Seconds;
             if (wait > 0) WallClock.Wait(wait);
         }
-        Console.CancelKeyPress -= OnCancel;
+        if (signals.Received is { } signal) host.Log.Info($"Quitting on {signal}");
         host.NotifyQuit();
         return 0;
     }

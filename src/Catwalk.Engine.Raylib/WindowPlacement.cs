@@ -22,6 +22,7 @@ internal sealed class WindowPlacement
         try
         {
             var path = Path.Combine(folder, FileName);
+            Storage.DataFile.SetAsideIfNotRegular(path, Console.Error.WriteLine);
             if (!File.Exists(path) || new FileInfo(path).Length > 1024) return null;
             var parts = File.ReadAllText(path).Trim().Split(' ');
             if (parts.Length != 5) return null;

@@ -46,10 +46,16 @@ public static class Program
             Console.Error.WriteLine($"Catwalk: {folderProblem}");
             return 2;
         }
+        using var folderLock = DataFolderLock.TryTake(options.DataDir, out var lockProblem);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Catwalk: {lockProblem}");
+            return 3;
+        }
 
         var hostOptions = new GameHostOptions
         {
-            DataFolder = options.DataDir, Seed = options.Seed, DeviceClock = new SystemDeviceClock(), LogToConsole = true,
+            DataFolder = options.DataDir, Seed = options.Seed, DeviceClock = new SystemDeviceClock(), LogToConsole = true, BackgroundSaves = true,
         };
         if (options.Headless)
         {
@@ -75,6 +81,9 @@ public static class Program
 
     private static void Start(GameHost host, CommandLineOptions options)
     {
+        // Long-run checks: the game's clocks start as if it had already run this many seconds.
+        if (double.TryParse(Environment.GetEnvironmentVariable("CATWALK_CLOCK_START"), System.Globalization.CultureInfo.InvariantCulture, out var ahead) && ahead > 0)
+            host.Time.SkipAhead(ahead);
         if (options.Scene == DemoScene.Name)
         {
             DemoScene.Register(host);

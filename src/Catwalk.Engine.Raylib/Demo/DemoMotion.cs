@@ -34,7 +34,7 @@ internal sealed class DemoMotion : ViewComponent
 
     protected override void Update()
     {
-        float t = Time.Time;
+        float t = (float)(Time.Time % 3600.0); // the demo loops; a float angle stays exact within an hour
         if (Spinner != null) Spinner.LocalRotation = t * 45f;
         if (Scroller != null) Scroller.LocalPosition = new Vector3(MathF.Sin(t * 0.8f) * 220f, 0, 0);
         if (Radial != null) Radial.FillAmount = t * 0.25f % 1f;

@@ -30,7 +30,8 @@ internal sealed class ArtCache
     public ArtCacheIndex? ReadIndex(float scale)
     {
         var path = Path.Combine(folder, IndexName);
-        if (!File.Exists(path)) return null;
+        if (!Storage.DataFile.IsRegular(path)) return null; // a pipe there would block the start
+
         try
         {
             var index = JsonSerializer.Deserialize(File.ReadAllBytes(path), ArtCacheJson.Default.ArtCacheIndex);

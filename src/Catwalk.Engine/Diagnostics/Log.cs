@@ -49,6 +49,8 @@ public sealed class Log : IDisposable
     {
         try
         {
+            // Opening a pipe for writing waits for a reader that never comes.
+            Storage.DataFile.SetAsideIfNotRegular(filePath!, m => WriteConsole(LogLevel.Warning, m));
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(filePath!))!);
             file = new StreamWriter(new FileStream(filePath!, mode, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
             { AutoFlush = true };

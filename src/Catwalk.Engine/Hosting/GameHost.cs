@@ -41,7 +41,10 @@ public sealed class GameHost : IDisposable
         Coroutines = new CoroutineRunner(this);
         Tweens = new TweenManager(this);
         Events = new EventSystem(this);
-        Preferences = new PreferenceStore(DataFolder, Log) { Clock = () => Time.UnscaledTime, DeviceClock = DeviceClock };
+        Preferences = new PreferenceStore(DataFolder, Log)
+        {
+            Clock = () => Time.UnscaledTime, DeviceClock = DeviceClock, BackgroundWriter = options.BackgroundSaves,
+        };
         Sprites = new SpriteLibrary(Log);
         Current = this;
     }
@@ -167,6 +170,7 @@ public sealed class GameHost : IDisposable
         foreach (var scene in Scenes.LoadedScenes)
             foreach (var root in scene.Roots.ToArray()) Objects.DestroyImmediate(root);
         Preferences.Flush();
+        Preferences.Dispose();
         AudioBackend.Dispose();
         Log.Dispose();
         if (Current == this) Current = null;

@@ -15,4 +15,6 @@ public sealed class GameHostOptions
     public bool LogToConsole { get; init; }
     /// <summary>Write the log to "log.txt" in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
+    /// <summary>Encode and write the preference store on a writer thread, off the frame.</summary>
+    public bool BackgroundSaves { get; init; }
 }

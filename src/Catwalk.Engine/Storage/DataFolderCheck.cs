@@ -12,6 +12,12 @@ public static class DataFolderCheck
         try
         {
             var full = Path.GetFullPath(folder);
+            for (var up = full; up != null; up = Path.GetDirectoryName(up))
+                if (DataFile.EntryKindOf(up) == FileKind.Link)
+                    return up == full
+                        ? $"'{full}' is a symbolic link that points nowhere or loops"
+                        : $"'{full}' lies under '{up}', a symbolic link that points nowhere or loops";
+            if (DataFile.KindOf(full) == FileKind.Special) return $"'{full}' is a pipe, socket or device, not a folder";
             if (File.Exists(full)) return $"'{full}' is a file, not a folder";
             for (var up = Path.GetDirectoryName(full); up != null; up = Path.GetDirectoryName(up))
                 if (File.Exists(up)) return $"'{full}' lies under '{up}', which is a file, not a folder";

@@ -22,7 +22,9 @@ public sealed partial class PreferenceStore
         foreach (var path in files)
         {
             var copy = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-            if (!TryReadFile(path, copy, out _, out _)) continue;
+            bool read;
+            lock (fileGate) read = TryReadFile(path, copy, out _, out _, quiet: true);
+            if (!read) continue;
             if (copy.TryGetValue(key, out var v) && v.Text != null) yield return (DisplayName(path), v.Text);
         }
     }
@@ -32,6 +34,7 @@ public sealed partial class PreferenceStore
     public string? KeepAside(string name, string text)
     {
         var path = SafeFile.FreeName(Folder, name + DamagedMark + Stamp(), ".txt");
+        lock (fileGate)
         try
         {
             Directory.CreateDirectory(Folder);
@@ -52,15 +55,32 @@ public sealed partial class PreferenceStore
     public void MarkCurrentFileDamaged(string why)
     {
         EnsureLoaded();
-        if (fileIsGood && File.Exists(FilePath)) CopyAside(FilePath, why);
-        fileIsGood = false;
+        lock (fileGate)
+        {
+            if (fileIsGood && File.Exists(FilePath)) CopyAside(FilePath, why);
+            fileIsGood = false;
+        }
     }
 
     private void EnsureLoaded()
     {
         if (loaded) return;
         loaded = true;
+        lock (fileGate)
+        {
+            Load();
+            Housekeeping.Tidy(Folder, rolling.Folder, DeviceClock.Now, log);
+        }
+    }
+
+    private void Load()
+    {
         string? mainProblem = null;
+        if (DataFile.KindOf(FilePath) is FileKind.Directory or FileKind.Special)
+        {
+            // Nothing could ever be written there: out of the way, whole, so saving works.
+            MoveAside(FilePath, $"it is {DataFile.Describe(DataFile.KindOf(FilePath))}");
+        }
         if (File.Exists(FilePath))
         {
             if (TryReadFile(FilePath, values, out mainProblem, out var skipped))
@@ -129,14 +149,14 @@ public sealed partial class PreferenceStore
     /// empty) when the file does not read as a JSON object; members of other types, or with text
     /// that is not valid Unicode, are skipped one by one (<paramref name="skipped"/>).
     /// </summary>
-    private bool TryReadFile(string path, Dictionary<string, PreferenceValue> into, out string reason, out bool skipped)
+    private bool TryReadFile(string path, Dictionary<string, PreferenceValue> into, out string reason, out bool skipped, bool quiet = false)
     {
         into.Clear();
         reason = "";
         skipped = false;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = DataFile.ReadAllBytes(path);
             using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
@@ -148,7 +168,7 @@ public sealed partial class PreferenceStore
                 if (!TryReadMember(member, into, out var why))
                 {
                     skipped = true;
-                    log.Error($"Preferences: skipped key \"{SafeName(member)}\" in {Path.GetFileName(path)}: {why}");
+                    if (!quiet) log.Error($"Preferences: skipped key \"{SafeName(member)}\" in {Path.GetFileName(path)}: {why}");
                 }
             }
             return true;
@@ -199,7 +219,7 @@ public sealed partial class PreferenceStore
         var target = AsideName(path);
         try
         {
-            File.Move(path, target);
+            SafeFile.MoveEntry(path, target);
             SafeFile.SyncFolder(Folder);
             log.Warning($"Preferences: kept the damaged {Path.GetFileName(path)} aside as {Path.GetFileName(target)} ({why})");
         }
@@ -227,13 +247,13 @@ public sealed partial class PreferenceStore
     /// <summary>Before a write replaces the file: a damaged file still in place is moved aside first, or the write fails.</summary>
     private void EnsureDamagedKept()
     {
-        if (damagedNotKept == null || !File.Exists(damagedNotKept))
+        if (damagedNotKept == null || DataFile.KindOf(damagedNotKept) == FileKind.Missing)
         {
             damagedNotKept = null;
             return;
         }
         var target = AsideName(damagedNotKept);
-        File.Move(damagedNotKept, target);
+        SafeFile.MoveEntry(damagedNotKept, target);
         log.Warning($"Preferences: kept the damaged {FileName} aside as {Path.GetFileName(target)}");
         damagedNotKept = null;
     }

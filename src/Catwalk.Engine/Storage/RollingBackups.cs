@@ -9,6 +9,8 @@ namespace Catwalk.Engine.Storage;
 /// </summary>
 internal sealed class RollingBackups(string folder, Log log)
 {
+    public string Folder => folder;
+
     public const string FolderName = "backups";
     public const int Keep = 5;
     private const string Prefix = "preferences-";
@@ -53,7 +55,7 @@ internal sealed class RollingBackups(string folder, Log log)
             if (newestPath == null)
             {
                 newestPath = NewestFirst().FirstOrDefault() ?? "";
-                newestBytes = newestPath.Length > 0 ? File.ReadAllBytes(newestPath) : null;
+                newestBytes = newestPath.Length > 0 ? DataFile.ReadAllBytes(newestPath) : null;
             }
             if (newestBytes != null && bytes.SequenceEqual(newestBytes)) return;
             Directory.CreateDirectory(folder);

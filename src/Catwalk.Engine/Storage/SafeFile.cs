@@ -51,6 +51,13 @@ internal static class SafeFile
         finally { _ = Close(fd); }
     }
 
+    /// <summary>Renames a file, folder or pipe alike; a rename needs no free space.</summary>
+    public static void MoveEntry(string from, string to)
+    {
+        if (Directory.Exists(from) && !File.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to);
+    }
+
     public static void TryDelete(string path)
     {
         try { File.Delete(path); }
@@ -61,7 +68,7 @@ internal static class SafeFile
     public static string FreeName(string folder, string baseName, string extension)
     {
         var path = Path.Combine(folder, baseName + extension);
-        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{baseName}-{n}{extension}");
+        for (int n = 2; File.Exists(path) || Directory.Exists(path); n++) path = Path.Combine(folder, $"{baseName}-{n}{extension}");
         return path;
     }
 

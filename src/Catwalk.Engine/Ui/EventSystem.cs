@@ -38,7 +38,7 @@ public sealed class EventSystem
 
     /// <summary>Unscaled clock time of the latest press, so a widget can tell a touch that began
     /// before it appeared from one meant for it.</summary>
-    public float PressUnscaledTime { get; private set; } = float.NegativeInfinity;
+    public double PressUnscaledTime { get; private set; } = double.NegativeInfinity;
 
     /// <summary>Whether the pointer is over something that takes touches, as last drawn.</summary>
     public bool IsPointerOverUi => Raycast(Host.Input.PointerPosition) != null;

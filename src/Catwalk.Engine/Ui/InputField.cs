@@ -19,7 +19,7 @@ public class InputField : Selectable, IPointerClickHandler
     private Label? textComponent;
     private Label? placeholder;
     private Image? caret;
-    private float blinkStart;
+    private double blinkStart;
 
     public event Action<string>? ValueChanged;
     public event Action<string>? EndEdit;

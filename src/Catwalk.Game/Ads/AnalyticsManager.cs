@@ -18,6 +18,8 @@ public sealed class AnalyticsManager : ViewComponent
     private readonly List<string> lines = new();
 
     public string FilePath => Path.Combine(Host.DataFolder, FileName);
+    // Once a run: a pipe in the file's place would block the append for good.
+    private bool checkedFile;
     /// <summary>Lines written during this run, oldest first.</summary>
     public IReadOnlyList<string> Lines => lines;
 
@@ -73,6 +75,8 @@ public sealed class AnalyticsManager : ViewComponent
         lines.Add(line);
         try
         {
+            if (!checkedFile) Catwalk.Engine.Storage.DataFile.SetAsideIfNotRegular(FilePath, Host.Log.Warning);
+            checkedFile = true;
             File.AppendAllText(FilePath, line + "\n");
         }
         catch (IOException e)

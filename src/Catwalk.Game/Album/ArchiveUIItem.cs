@@ -33,7 +33,7 @@ public partial class ArchiveUIItem : ViewComponent
     public SceneObject? goSelected;
     public RectTransform? canvasRect;
     public SavedCharacterItemData? data;
-    public float nextTimer;
+    public double nextTimer;
     /// <summary>Receives the cell's taps (the album's or the chooser's handler).</summary>
     public Action<ArchiveUIItem>? onClick;
     public Button? button;
@@ -193,7 +193,7 @@ public partial class ArchiveUIItem : ViewComponent
     protected override void Update()
     {
         if (canvasRect == null || tfCharacterHolder == null) return;
-        float now = Time.UnscaledTime;
+        double now = Time.UnscaledTime;
         if (now <= nextTimer) return;
         nextTimer = now + VisibilityCheckSeconds;
         bool inside = Overlaps(SceneObject.Rect, canvasRect);

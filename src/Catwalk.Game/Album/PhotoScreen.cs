@@ -131,7 +131,7 @@ public abstract partial class PhotoScreen : ScreenBase
         user.SaveData();
     }
 
-    /// <summary>Files the outfit in the album unless the album already holds the same one.</summary>
+    /// <summary>Files the outfit in the album unless the album already holds the same one or is full (said in a toast).</summary>
     public void HandleSave()
     {
         var level = Data.GetAsset<LevelAsset>()?.GetData(Data.CurrentLRLevel);
@@ -147,6 +147,12 @@ public abstract partial class PhotoScreen : ScreenBase
         };
         var same = user.DataSave.savedCharacterList.Find(e => e.AreTheSame(entry));
         if (same != null) Host.Log.Error(string.Format(CultureInfo.InvariantCulture, "saved at index {0}", same.Index));
+        else if (!user.CanAddLook())
+        {
+            Sharing.PhotoExport.Toast(DataUser.AlbumFullMessage);
+            photoEntry = null;
+            return;
+        }
         else user.DataSave.savedCharacterList.Add(entry);
         photoEntry = same ?? entry;
         user.SaveData();

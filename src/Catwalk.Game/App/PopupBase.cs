@@ -27,7 +27,7 @@ public abstract class PopupBase : ViewComponent
     /// the board has settled is the player's answer and acts at once.</summary>
     protected virtual bool GuardsEarlyTaps => false;
 
-    private float settledAt = float.PositiveInfinity;
+    private double settledAt = double.PositiveInfinity;
 
     protected override void Awake()
     {
@@ -57,7 +57,7 @@ public abstract class PopupBase : ViewComponent
         // The popup shown last draws above every other, whatever order they were made in.
         SceneObject.SetAsLastSibling();
         ScreenBase.SetGroup(canvasGroup, true);
-        settledAt = float.PositiveInfinity;
+        settledAt = double.PositiveInfinity;
         if (!UsesStandardAnimation || board == null)
         {
             settledAt = Host.Time.UnscaledTime;
@@ -83,7 +83,7 @@ public abstract class PopupBase : ViewComponent
             HideImmediately();
             return;
         }
-        settledAt = float.PositiveInfinity;
+        settledAt = double.PositiveInfinity;
         board.KillTweens();
         board.LocalScale = Vector3.One;
         var seq = Host.Tweens.Sequence();

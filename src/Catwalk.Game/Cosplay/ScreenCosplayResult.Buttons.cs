@@ -50,7 +50,8 @@ public partial class ScreenCosplayResult
     }
 
     /// <summary>Files the built outfit in the album, once: the same outfit of the same level is not added
-    /// again. True when it was added, false when the album already held it, null when nothing could be filed.</summary>
+    /// again. True when it was added, false when the album already held it, null when nothing could be filed
+    /// (the album being full is told here).</summary>
     public bool? HandleSave()
     {
         var level = Data.GetAsset<LevelAsset>()?.GetData(Data.CurrentLRLevel);
@@ -70,6 +71,11 @@ public partial class ScreenCosplayResult
             Host.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "saved at index {0}", entry.Index));
             user.SaveData();
             return false;
+        }
+        if (!user.CanAddLook())
+        {
+            PhotoExport.Toast(DataUser.AlbumFullMessage);
+            return null;
         }
         list.Add(saved);
         user.SaveData();

@@ -3,13 +3,23 @@ namespace Catwalk.Game.Data;
 public partial class DataManager
 {
     /// <summary>
-    /// Stores the record as Base64 of its compact UTF-8 JSON. The text is made when the store is
-    /// next written (once at the end of the frame however many changes it saw) or read, and holds
-    /// the record as it is then; pausing and quitting write at once.
+    /// Stores the record as Base64 of its compact UTF-8 JSON. The record is copied when the store
+    /// is next written (once at the end of the frame however many changes it saw) or read, and the
+    /// text is made from the copy, by the store's writer thread when it has one; pausing and
+    /// quitting write at once.
     /// </summary>
     public void SaveData<T>(string key, T userSaveData)
     {
-        Host.Preferences.SetStringDeferred(key, () => SaveJson.Encode(userSaveData));
+        if (userSaveData is DataSaveUser record)
+        {
+            Host.Preferences.SetUtf8FromSnapshot(key, () =>
+            {
+                // Made back into a record once, on whichever thread first encodes it.
+                var copy = new Lazy<DataSaveUser>(record.TakeSnapshot(), LazyThreadSafetyMode.ExecutionAndPublication);
+                return output => SaveJson.EncodeTo(copy.Value, output);
+            });
+        }
+        else Host.Preferences.SetStringDeferred(key, () => SaveJson.Encode(userSaveData));
     }
 
     /// <summary>The stored record, or null when the key is absent, empty or unreadable (logged).</summary>

@@ -8,7 +8,7 @@ namespace Catwalk.Game.Data;
 /// declaration order, so the order here is part of the stored format.
 /// </summary>
 [Serializable]
-public class DataSaveUser
+public partial class DataSaveUser
 {
     public const string DefaultName = "You";
     public const int ClaimSteps = 5;

@@ -31,6 +31,8 @@ public class DataUser : GameData
     {
         var prefs = Host.Preferences;
         var key = GetName();
+        // A backup whose record does not read is kept aside before the next write replaces it.
+        prefs.ValueCheck ??= (k, v) => k != key || SaveRecordReader.Read<DataSaveUser>(v, out _, out _) == SaveReadStatus.Ok;
         MoveLegacyDamagedValue(prefs);
         string? problem = null;
         if (prefs.HasKey(key))
@@ -45,17 +47,18 @@ public class DataUser : GameData
             else
             {
                 var status = SaveRecordReader.Read<DataSaveUser>(stored, out var record, out var problems);
+                bool fromOlder = status != SaveReadStatus.Unreadable && TakeDamagedFieldsFromOlder(prefs, key, stored, record!, problems);
                 if (status == SaveReadStatus.Ok)
                 {
                     dataSave = Tidy(record!, out bool changed);
-                    if (changed) SaveData();
+                    if (changed || fromOlder) SaveData();
                     return;
                 }
                 KeepAside(prefs, key, stored);
                 prefs.MarkCurrentFileDamaged($"{key} does not read");
                 if (status == SaveReadStatus.Partial)
                 {
-                    Host.Log.Error($"{key}: could not read {string.Join(", ", problems)}; those fields take their defaults, the rest is kept");
+                    Host.Log.Error($"{key}: could not read {string.Join(", ", problems)}; those fields take an older copy's value where one is sound, else their defaults; the rest is kept");
                     dataSave = Tidy(record!, out _);
                     SaveData();
                     return;
@@ -83,6 +86,17 @@ public class DataUser : GameData
         Host.Log.Error($"{key}: {problem} and there is no readable previous copy; starting a new record");
         dataSave = new DataSaveUser(Host.DeviceClock.Now);
         SaveData();
+    }
+
+    /// <summary>Fields that do not read, are missing or are out of range take the value of the newest
+    /// older copy where they are sound; each is logged. True when any was taken.</summary>
+    private bool TakeDamagedFieldsFromOlder(PreferenceStore prefs, string key, string stored, DataSaveUser record, List<string> problems)
+    {
+        var damaged = SaveFieldRecovery.DamagedFields(stored, record, problems);
+        if (damaged.Count == 0) return false;
+        var taken = SaveFieldRecovery.TakeFromOlder(record, damaged, prefs.OlderCopies(key));
+        foreach (var line in taken) Host.Log.Error($"{key}: a damaged field takes its older value: {line}");
+        return taken.Count > 0;
     }
 
     /// <summary>Writes the unreadable text to a time-stamped file in the data folder, so the
@@ -242,6 +256,16 @@ public class DataUser : GameData
         dataSave.dressUpGameCount = SaveRecordLimits.Add(dataSave.dressUpGameCount, 1);
         SaveData();
     }
+
+    /// <summary>What the player is told when a look cannot be filed because the album is full.</summary>
+    public const string AlbumFullMessage = "The album is full (10,000 looks). Delete a look to make room.";
+
+    /// <summary>Whether the album holds <see cref="SaveRecordLimits.MaxAlbumLooks"/> looks already.
+    /// Every place that files a look asks first and shows <see cref="AlbumFullMessage"/> when it is.</summary>
+    public bool IsAlbumFull => dataSave.savedCharacterList.Count >= SaveRecordLimits.MaxAlbumLooks;
+
+    /// <summary>Whether one more look may be filed in the album.</summary>
+    public bool CanAddLook() => !IsAlbumFull;
 
     /// <summary>The album number for the next saved outfit: one past the last entry's.</summary>
     public int NextArchiveIndex()

@@ -29,6 +29,22 @@ public static class SaveJson
     /// <summary>JSON, then UTF-8, then standard Base64.</summary>
     public static string Encode<T>(T record) => Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(record, Options));
 
+    [ThreadStatic] private static System.Buffers.ArrayBufferWriter<byte>? jsonScratch;
+
+    /// <summary>The same text as <see cref="Encode{T}"/>, written as UTF-8 bytes into <paramref name="output"/>
+    /// through a reused buffer of this thread: no new string or array for a big record.</summary>
+    public static void EncodeTo<T>(T record, System.Buffers.IBufferWriter<byte> output)
+    {
+        var json = jsonScratch ??= new System.Buffers.ArrayBufferWriter<byte>();
+        json.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Encoder = Options.Encoder, Indented = Options.WriteIndented }))
+            JsonSerializer.Serialize(writer, record, Options);
+        var bytes = json.WrittenSpan;
+        var target = output.GetSpan(System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(bytes.Length));
+        System.Buffers.Text.Base64.EncodeToUtf8(bytes, target, out _, out int written);
+        output.Advance(written);
+    }
+
     /// <summary>The JSON text inside a stored value; throws <see cref="FormatException"/> when it is not Base64 of UTF-8.</summary>
     public static string DecodeText(string stored)
     {

@@ -7,8 +7,11 @@ namespace Catwalk.Game.Data;
 /// int.MaxValue, indices that name something in the catalogue, a name that fits its label. A
 /// record from an older build, edited by hand or damaged, is brought into them when it is loaded.
 /// </summary>
-public static class SaveRecordLimits
+public static partial class SaveRecordLimits
 {
+    /// <summary>Most looks the album holds; saving or pasting one more is refused with a message.</summary>
+    public const int MaxAlbumLooks = 10_000;
+
     /// <summary>Text elements (what the player sees as characters) kept of a name.</summary>
     public const int MaxNameLength = DataUser.NameMaxLength;
 
@@ -27,6 +30,19 @@ public static class SaveRecordLimits
         while (kept < MaxNameLength && e.MoveNext()) kept++;
         int end = e.ElementIndex + e.GetTextElement().Length;
         return name[..end];
+    }
+
+    /// <summary>The counts and balances below zero, by field path (what <see cref="Apply"/> would set to 0).</summary>
+    public static IEnumerable<string> OutOfRange(DataSaveUser r)
+    {
+        if (r.coin < 0) yield return "coin";
+        if (r.totalGame < 0) yield return "totalGame";
+        if (r.totalWin < 0) yield return "totalWin";
+        if (r.highestScore < 0) yield return "highestScore";
+        if (r.totalScore < 0) yield return "totalScore";
+        if (r.dressUpGameCount < 0) yield return "dressUpGameCount";
+        if (r.viewData.lastRewardPhase < 0) yield return "viewData.lastRewardPhase";
+        if (r.viewData.latestViewCount < 0) yield return "viewData.latestViewCount";
     }
 
     /// <summary>Brings the record into range; names what had to change (empty when nothing did).</summary>
@@ -51,6 +67,7 @@ public static class SaveRecordLimits
             fixes.Add($"viewData.latestViewCount {r.viewData.latestViewCount} → 0");
             r.viewData.latestViewCount = 0;
         }
+        ApplyProgress(r, fixes);
         var capped = CapName(r.name);
         if (capped.Length != r.name.Length)
         {
@@ -98,6 +115,7 @@ public static class SaveRecordLimits
             fixes.Add($"latestCharacterData.Index {r.latestCharacterData.Index} → -1");
             r.latestCharacterData.Index = -1;
         }
+        ApplyCatalogueLists(r, catalogue, fixes);
         return fixes;
     }
 

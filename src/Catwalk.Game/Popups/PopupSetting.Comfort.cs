@@ -88,7 +88,7 @@ public partial class PopupSetting
         }
     }
 
-    private float lastVolumeTick = float.MinValue;
+    private double lastVolumeTick = double.MinValue;
 
     public void OnBtnReducedMotionClick()
     {

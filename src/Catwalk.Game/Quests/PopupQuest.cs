@@ -23,7 +23,7 @@ public partial class PopupQuest : PopupBase
     public QuestUIItem? completeAllQuest;
     public List<QuestUIItem> questList = new();
     public Label? txtNextDay;
-    public float nextTimer;
+    public double nextTimer;
 
     private static DataManager Data => DataManager.Instance;
     private static DataUser User => Data.GetData<DataUser>()!;

@@ -10,7 +10,7 @@ public sealed class MusicTimeController : ViewComponent
     public Image? imgProcess;
     public Label? txtTime;
     public float tsSongLenght;
-    public float tsEndSong;
+    public double tsEndSong;
     public float timeLeft;
     public TimeSpan timeSpan;
     public bool isShow;
@@ -41,7 +41,7 @@ public sealed class MusicTimeController : ViewComponent
 
     private void Refresh()
     {
-        timeLeft = tsEndSong - Time.Time;
+        timeLeft = (float)(tsEndSong - Time.Time);
         if (timeLeft <= 0)
         {
             if (isShow) Hide();

@@ -17,6 +17,7 @@ public static class AlbumLooks
         if (look == null) return (false, error!);
         var user = data.GetData<DataUser>();
         if (user?.DataSave == null) return (false, LookCode.NotACode);
+        if (!user.CanAddLook()) return (false, DataUser.AlbumFullMessage);
         var outfit = new SavedCharacterItemData
         {
             Index = user.NextArchiveIndex(),

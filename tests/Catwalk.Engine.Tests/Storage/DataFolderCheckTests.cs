@@ -30,6 +30,22 @@ public sealed class DataFolderCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_dangling_or_looping_link_is_named_as_such()
+    {
+        var dangling = Path.Combine(root, "dangling");
+        File.CreateSymbolicLink(dangling, Path.Combine(root, "nowhere"));
+        var loop = Path.Combine(root, "loop");
+        File.CreateSymbolicLink(loop, loop);
+        foreach (var (path, where) in new[] { (dangling, dangling), (loop, loop), (Path.Combine(loop, "save"), loop) })
+        {
+            var problem = DataFolderCheck.Problem(path);
+            Assert.Contains("symbolic link that points nowhere or loops", problem);
+            Assert.Contains(where, problem);
+            Assert.DoesNotContain("is a file", problem);
+        }
+    }
+
+    [Fact]
     public void An_over_long_name_is_refused_without_an_exception()
     {
         var problem = DataFolderCheck.Problem(Path.Combine(root, new string('n', 300)));

@@ -204,7 +204,8 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(tmp, "{\"name\":\"half-writ");
         var s = Open();
         Assert.Equal("second", s.GetString("name"));
-        Assert.Empty(log.Lines);
+        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+        Assert.False(File.Exists(tmp)); // removed once the start has decided it is not needed
         s.SetString("name", "third");
         s.Flush();
         Assert.False(File.Exists(tmp));

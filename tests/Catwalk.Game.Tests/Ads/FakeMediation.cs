@@ -38,7 +38,7 @@ internal sealed class FakeMediation(GameHost host) : IMediationService
 
     public void LoadInterstitial(string unitId)
     {
-        InterstitialLoadTimes.Add(host.Time.Time);
+        InterstitialLoadTimes.Add((float)host.Time.Time);
         host.Dispatcher.Post(() => InterstitialLoadFailed?.Invoke("no fill"));
     }
 
@@ -48,7 +48,7 @@ internal sealed class FakeMediation(GameHost host) : IMediationService
 
     public void LoadRewarded(string unitId)
     {
-        RewardedLoadTimes.Add(host.Time.Time);
+        RewardedLoadTimes.Add((float)host.Time.Time);
         host.Dispatcher.Post(() => RewardedLoadFailed?.Invoke("no fill"));
     }
 

@@ -21,7 +21,7 @@ internal sealed class FakeNetwork(GameHost host) : ISecondAdNetwork
 
     public void LoadNative(string unitId, NativeAdHandlers handlers)
     {
-        NativeLoadTimes.Add(host.Time.Time);
+        NativeLoadTimes.Add((float)host.Time.Time);
         if (NativeFailures-- > 0) host.Dispatcher.Post(() => handlers.Failed?.Invoke("no fill"));
     }
 
@@ -34,7 +34,7 @@ internal sealed class FakeNetwork(GameHost host) : ISecondAdNetwork
 
         public void Load(IReadOnlyDictionary<string, string> extras)
         {
-            owner.BannerLoadTimes.Add(owner.Host.Time.Time);
+            owner.BannerLoadTimes.Add((float)owner.Host.Time.Time);
             bool fail = owner.BannerFailures-- > 0;
             owner.Host.Dispatcher.Post(() =>
             {

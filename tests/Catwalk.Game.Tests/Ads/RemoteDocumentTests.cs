@@ -24,6 +24,8 @@ public class RemoteDocumentTests
     [InlineData("""{"ads_interval_android": "soon"}""", "expected a number")]
     [InlineData("""{"ads_interval_android": "NaN"}""", "expected a number")]
     [InlineData("""{"ads_interval_android": null}""", "expected a number")]
+    [InlineData("""{"time_load_startapp": 1e400}""", "1e400 is outside")]
+    [InlineData("""{"ads_interval_android": "-1e400"}""", "-1e400 is outside")]
     public void A_bad_value_is_refused_and_named(string json, string problem)
     {
         var problems = new List<string>();

@@ -253,7 +253,7 @@ public class ResultShowTests
 
     private static void TapFor(GameDriver game, System.Numerics.Vector2 at, float seconds)
     {
-        float end = game.Host.Time.UnscaledTime + seconds;
+        double end = game.Host.Time.UnscaledTime + seconds;
         while (game.Host.Time.UnscaledTime < end) Tap(game, at);
     }
 

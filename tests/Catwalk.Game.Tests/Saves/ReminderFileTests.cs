@@ -47,4 +47,19 @@ public sealed class ReminderFileTests : IDisposable
         Assert.Equal(1, service.WriteCount);
         Assert.Equal(new[] { one }, new FileNotificationService(folder, host.Log).Pending);
     }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_plan_is_moved_aside_once_and_the_plan_written_over_it()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileNotificationService.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+        Assert.Equal(Catwalk.Engine.Storage.FileKind.Special, Catwalk.Engine.Storage.DataFile.KindOf(path));
+
+        var (writes, planned) = StartAt(new DateTime(2026, 6, 2, 13, 0, 0)); // would hang on the pipe
+
+        Assert.Equal((1, 73), (writes, planned));
+        Assert.Equal(Catwalk.Engine.Storage.FileKind.Regular, Catwalk.Engine.Storage.DataFile.KindOf(path));
+        Assert.Single(Directory.GetFileSystemEntries(folder, "notifications.damaged-*"));
+    }
 }

@@ -32,6 +32,16 @@ public sealed class SaveLimitsTests : IDisposable
         { "{\"latestCharacterData\":{\"Index\":777,\"PoseIndex\":-3}}", s => (s.latestCharacterData.Index, s.latestCharacterData.PoseIndex), (-1, 0) },
         { "{\"savedCharacterList\":[{\"Index\":0,\"PoseIndex\":4242}]}", s => s.savedCharacterList[0].PoseIndex, 0 },
         { "{\"name\":\"" + new string('W', 1_000_000) + "\"}", s => s.name.Length, SaveRecordLimits.MaxNameLength },
+        { "{\"inforLevel\":\"{\\\"Items\\\":[{\\\"Pice\\\":-3,\\\"Star\\\":7,\\\"BestScore\\\":-1,\\\"MaxScore\\\":-2},{\\\"Star\\\":-1}]}\"}",
+            s => string.Join(";", Catwalk.Game.Data.JsonHelper.FromJson<Catwalk.Game.Rhythm.InforLevel>(s.inforLevel).Select(l => $"{l.Pice},{l.Star},{l.BestScore},{l.MaxScore}")), "0,3,0,0;0,0,0,0" },
+        { "{\"questData\":{\"QuestList\":[{\"Type\":1,\"Process\":-5,\"MaxProcess\":0}]}}", s => (s.questData.QuestList[0].Process, s.questData.QuestList[0].MaxProcess), (0, 1) },
+        { "{\"ClaimProcess\":[true,false,false,false,false,true,true,true]}", s => string.Join(",", s.ClaimProcess), "True,False,False,False,False" },
+        { "{\"rankRewardData\":{\"RewardList\":[{\"Index\":0,\"RankRequire\":950,\"Claimed\":true},{\"Index\":1,\"Claimed\":true}]}}",
+            s => (s.rankRewardData.RewardList.Count, s.rankRewardData.RewardList.Count(r => r.Claimed), s.rankRewardData.RewardList[1].RankRequire), (RankRewardData.RewardCount, 2, 900) },
+        { "{\"unlockedEquipment\":[{\"Index\":9999,\"Type\":1},{\"Index\":0,\"Type\":1}]}", s => s.unlockedEquipment.Count, 1 },
+        { "{\"cosplayData\":{\"Data\":[{\"Index\":0,\"CorrectPart\":-4},{\"Index\":999}]}}", s => (s.cosplayData.Data.Count, s.cosplayData.Data[0].CorrectPart), (1, 0) },
+        { "{\"savedCharacterList\":[{\"Index\":0,\"CharacterIndex\":777,\"StickerList\":[{\"StickerIndex\":9999}],\"equipmentList\":[{\"Type\":2,\"Index\":9999},{\"Type\":2,\"Index\":0}]}]}",
+            s => (s.savedCharacterList[0].CharacterIndex, s.savedCharacterList[0].StickerList.Count, s.savedCharacterList[0].equipmentList.Count), (0, 0, 1) },
     };
 
     [Theory]

@@ -120,4 +120,29 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.False(game.Host.Preferences.HasKey(DataUser.DamagedKey));
         Assert.Contains(KeptAside(), kept => kept.Length == 100_000);
     }
+
+    [Theory]
+    [InlineData("record-not-base64.json")]
+    [InlineData("cut-short.json")]
+    public void When_the_file_and_its_backup_are_both_damaged_the_daily_copy_serves_and_the_backup_is_kept_aside_before_it_is_replaced(string backupDamage)
+    {
+        PlayAndQuit(); // the daily copy holds Ann with 50 coins
+        var damagedMain = Fixture("record-not-base64.json");
+        var damagedBackup = Fixture(backupDamage);
+        File.WriteAllBytes(MainPath, damagedMain);
+        File.WriteAllBytes(BackupPath, damagedBackup);
+
+        game.StartManager();
+        Assert.Equal(("Ann", 50), (game.Save.name, game.Save.coin));
+        for (int save = 0; save < 3; save++) // each forced write moves the file over the backup
+        {
+            game.User.AddCoin(1);
+            game.Host.Preferences.Flush();
+        }
+
+        Assert.Contains(KeptAside(), kept => kept.AsSpan().SequenceEqual(damagedMain));
+        Assert.Contains(KeptAside(), kept => kept.AsSpan().SequenceEqual(damagedBackup));
+        game.Relaunch();
+        Assert.Equal(("Ann", 53), (game.Save.name, game.Save.coin));
+    }
 }

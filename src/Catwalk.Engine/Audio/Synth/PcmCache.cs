@@ -52,7 +52,7 @@ public sealed class PcmCache
 
     private static AudioClip? TryLoadFile(string name, string path)
     {
-        if (!File.Exists(path)) return null;
+        if (!Storage.DataFile.IsRegular(path)) return null; // a pipe or folder there is rendered around
         try
         {
             using var file = File.OpenRead(path);

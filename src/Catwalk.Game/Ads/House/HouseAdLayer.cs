@@ -15,10 +15,10 @@ public sealed partial class HouseAdLayer : ViewComponent
     public const float AutoCloseAfterReward = 0.5f;
     public const float AppOpenAutoClose = 2f;
 
-    private readonly List<(float due, Action action)> timers = new();
+    private readonly List<(double due, Action action)> timers = new();
     private Action? onReward;
     private Action? onClosed;
-    private float shownAt;
+    private double shownAt;
     private bool closeEarly;
     private bool rewardPaid;
 
@@ -68,7 +68,7 @@ public sealed partial class HouseAdLayer : ViewComponent
         CloseFullScreen();
     }
 
-    private float Elapsed => Time.UnscaledTime - shownAt;
+    private float Elapsed => (float)(Time.UnscaledTime - shownAt);
 
     /// <summary>The back key while a card is up: it closes the card as its close mark would (not before
     /// an interstitial may be closed), and nothing under the card hears it.</summary>
@@ -83,7 +83,7 @@ public sealed partial class HouseAdLayer : ViewComponent
     {
         if (timers.Count > 0)
         {
-            float now = Time.UnscaledTime;
+            double now = Time.UnscaledTime;
             var due = timers.Where(t => t.due <= now + 1e-5f).ToList();
             timers.RemoveAll(t => t.due <= now + 1e-5f);
             foreach (var t in due) t.action();

@@ -66,6 +66,8 @@ public sealed class FileNotificationService(string folder, Log log) : ILocalNoti
     private List<PlannedNotification> Read()
     {
         var list = new List<PlannedNotification>();
+        // A pipe there would never answer the read; moved aside, the next plan is written in its place.
+        Catwalk.Engine.Storage.DataFile.SetAsideIfNotRegular(FilePath, log.Warning);
         if (!File.Exists(FilePath)) return list;
         try
         {

@@ -51,7 +51,10 @@ public static class RemoteConfigDocument
                 if (!Ranges.TryGetValue(member.Name, out var range)) continue;
                 if (!TryNumber(member.Value, out double v))
                 {
-                    problems.Add($"{member.Name}: expected a number, found {member.Value.ValueKind}");
+                    // A number too big for a double (1e400) is a number all the same: out of range.
+                    problems.Add(IsNumeral(member.Value)
+                        ? $"{member.Name}: {Numeral(member.Value)} is outside {range.Min}..{range.Max}"
+                        : $"{member.Name}: expected a number, found {member.Value.ValueKind}");
                     continue;
                 }
                 if (v < range.Min || v > range.Max)
@@ -64,6 +67,12 @@ public static class RemoteConfigDocument
             return values;
         }
     }
+
+    private static string Numeral(JsonElement e) => e.ValueKind == JsonValueKind.String ? e.GetString()! : e.GetRawText();
+
+    private static bool IsNumeral(JsonElement e) =>
+        e.ValueKind == JsonValueKind.Number
+        || (e.ValueKind == JsonValueKind.String && double.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && !double.IsNaN(v));
 
     private static bool TryNumber(JsonElement e, out double value)
     {
