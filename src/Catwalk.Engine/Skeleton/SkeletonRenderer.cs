@@ -126,15 +126,15 @@ public abstract class SkeletonRenderer : ViewComponent, IRenderable
     }
 
     // The clock reading at the last Update, to catch up on frames spent hidden; NaN before the first.
-    private float lastClock = float.NaN;
+    private double lastClock = double.NaN;
 
     protected override void Update()
     {
-        float now = UseUnscaledTime ? Time.UnscaledTime : Time.Time;
+        double now = UseUnscaledTime ? Time.UnscaledTime : Time.Time;
         float delta = UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         // A skeleton animates only while shown (hidden ones get no Update); when it shows again it
         // jumps over the time it missed, so it is in the pose it would have reached.
-        if (!float.IsNaN(lastClock) && now - lastClock - delta > 0.001f) delta = now - lastClock;
+        if (!double.IsNaN(lastClock) && now - lastClock - delta > 0.001) delta = (float)(now - lastClock);
         lastClock = now;
         if (data == null) return;
         Advance(delta * TimeScale);
