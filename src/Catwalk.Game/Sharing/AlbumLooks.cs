@@ -17,7 +17,6 @@ public static class AlbumLooks
         if (look == null) return (false, error!);
         var user = data.GetData<DataUser>();
         if (user?.DataSave == null) return (false, LookCode.NotACode);
-        if (!user.CanAddLook()) return (false, DataUser.AlbumFullMessage);
         var outfit = new SavedCharacterItemData
         {
             Index = user.NextArchiveIndex(),
@@ -29,6 +28,7 @@ public static class AlbumLooks
         // Both ways round: a look is the same when neither side wears something the other does not.
         if (album.Any(a => a.AreTheSame(outfit) && outfit.AreTheSame(a) && a.equipmentList.Count == outfit.equipmentList.Count))
             return (false, AlreadyThere);
+        if (!user.CanAddLook()) return (false, DataUser.AlbumFullMessage);
         album.Add(outfit);
         user.SaveData();
         return (true, Added);
