@@ -1,5 +1,6 @@
 using Catwalk.Engine;
 using Catwalk.Engine.Ui;
+using Catwalk.Game.App;
 
 namespace Catwalk.Game.Ads.House;
 
@@ -71,8 +72,31 @@ public sealed partial class HouseAdLayer : ViewComponent
         return true;
     }
 
+    /// <summary>Enter while a card is up: it presses the card's main button (Continue, Play now), as
+    /// a tap would, and nothing under the card hears it.</summary>
+    public bool OnSubmitKey()
+    {
+        var card = Showing switch
+        {
+            HouseAdKind.AppOpen => appOpenCard,
+            HouseAdKind.Interstitial => interstitialCard,
+            _ => null,
+        };
+        if (Showing == HouseAdKind.None) return false;
+        if (card != null) KeyboardButtons.Press(KeyboardButtons.Find(card, CardMainButtons));
+        return true;
+    }
+
+    private static readonly string[] CardMainButtons = { "btnContinue", "btnPlay" };
+
     protected override void Update()
     {
+        // Where no interface manager hears the keys (the loading scene's start card), the layer does.
+        if (!UIManager.HasInstance && Showing != HouseAdKind.None)
+        {
+            if (Host.Input.BackPressedThisFrame) OnBackKey();
+            else if (Host.Input.WasKeyPressed(Engine.Input.Key.Enter)) OnSubmitKey();
+        }
         if (timers.Count > 0)
         {
             float now = Time.UnscaledTime;
