@@ -31,6 +31,49 @@ public static class TextFit
         }
     }
 
+    /// <summary>The width of the text on one line at the label's font size and weight.</summary>
+    public static float Measure(Label label, string text) => label.Host.FontMetrics.MeasureWidth(text, label.FontSize, label.Bold);
+
+    /// <summary>The text broken into lines no wider than the width: between words, and inside a
+    /// word that is too long (a path) only after a '/' or '\', so no name is cut in two.</summary>
+    public static string WrapAtSeparators(string text, float width, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            var parts = SplitAfterSeparators(word);
+            for (int i = 0; i < parts.Count; i++)
+            {
+                string joiner = i == 0 && line.Length > 0 ? " " : "";
+                string candidate = line + joiner + parts[i];
+                if (line.Length == 0 || measure(candidate) <= width)
+                {
+                    line.Clear().Append(candidate);
+                    continue;
+                }
+                lines.Add(line.ToString());
+                line.Clear().Append(parts[i]);
+            }
+        }
+        lines.Add(line.ToString());
+        return string.Join("\n", lines);
+    }
+
+    private static List<string> SplitAfterSeparators(string word)
+    {
+        var parts = new List<string>();
+        int start = 0;
+        for (int i = 0; i < word.Length; i++)
+            if (word[i] is '/' or '\\' && i + 1 < word.Length)
+            {
+                parts.Add(word[start..(i + 1)]);
+                start = i + 1;
+            }
+        parts.Add(word[start..]);
+        return parts;
+    }
+
     /// <summary>What the player sees as characters: a pair or a combining mark is never split.</summary>
     private static List<string> TextElements(string text)
     {
