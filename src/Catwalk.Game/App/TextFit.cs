@@ -40,7 +40,12 @@ public static class TextFit
     {
         var lines = new List<string>();
         var line = new System.Text.StringBuilder();
-        foreach (var word in text.Split(' '))
+        // From the first word holding a separator on, the rest is a path: a file name with spaces
+        // ("Catwalk 2027-01-03 05.05.19.png") stays whole.
+        var words = text.Split(' ').ToList();
+        int path = words.FindIndex(w => w.Contains('/') || w.Contains('\\'));
+        if (path >= 0) words = words.Take(path).Append(string.Join(' ', words.Skip(path))).ToList();
+        foreach (var word in words)
         {
             var parts = SplitAfterSeparators(word);
             for (int i = 0; i < parts.Count; i++)

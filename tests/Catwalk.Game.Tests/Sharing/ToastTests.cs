@@ -40,6 +40,7 @@ public class ToastTests
     [InlineData(LongPath, 520f)]
     [InlineData("Could not save the picture in /home/somebody/a/very/deep/folder/of/pictures/Catwalk", 250f)]
     [InlineData("Look code copied. Share it with a friend!", 200f)]
+    [InlineData("Picture saved to ~/Pictures/Catwalk/Catwalk 2027-01-03 05.05.19.png", 400f)]
     public void Long_text_breaks_between_words_or_after_a_separator_and_never_inside_a_name(string text, float width)
     {
         static float Measure(string s) => s.Length * 10f;
@@ -51,6 +52,9 @@ public class ToastTests
             Assert.True(lines[i].EndsWith('/') || text.Contains(lines[i] + " " + lines[i + 1].Split(' ', '/')[0], StringComparison.Ordinal),
                 $"a break between '{lines[i]}' and '{lines[i + 1]}' is neither after a separator nor between words");
         Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        // A file name is never cut, even where it has spaces.
+        var file = text[(text.LastIndexOf('/') + 1)..];
+        if (text.Contains('/')) Assert.EndsWith(file, lines[^1]);
     }
 
     public static TheoryData<string> Boards()
