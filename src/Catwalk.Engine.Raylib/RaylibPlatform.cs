@@ -43,6 +43,7 @@ public sealed class RaylibPlatform : IDisposable
         // Escape is the game's back key, never a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        WindowPlacement.FitToWorkArea(options.Width, options.Height, keepPlace: false);
         if (options.IconPath != null) SetIcon(options.IconPath);
         renderer = new DrawListRenderer(Fonts);
         if (options.ShowStats) stats = new StatsOverlay(Fonts);

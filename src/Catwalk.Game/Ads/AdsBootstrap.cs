@@ -37,6 +37,7 @@ public static class AdsBootstrap
         });
         UIManager.OverlayBackKey = layer.OnBackKey;
         UIManager.OverlayShowing = () => layer.IsBusy;
+        UIManager.OverlaySubmit = layer.OnSubmitKey;
         root.CreateChild("AdsManager").AddComponent(new AdsManager
         {
             isDebug = options.NoAds,

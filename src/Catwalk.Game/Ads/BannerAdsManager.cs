@@ -43,7 +43,7 @@ public sealed class BannerAdsManager : ViewComponent
         instance = this;
         actionFullAds = null;
         Host.Scenes.DontDestroyOnLoad(SceneObject);
-        network?.Initialize(() => Host.Log.Error("=============================================== getAdapterStatusMap"));
+        network?.Initialize(() => Host.Log.Info("=============================================== getAdapterStatusMap"));
         if (isDebug) return;
         LoadBannerAds();
         LoadInterstitialAd();
@@ -168,7 +168,7 @@ public sealed class BannerAdsManager : ViewComponent
             }, ignoreTimeScale: true);
             return;
         }
-        if (doneAdsInterval) Host.Log.Error("Interstitial ad is not ready yet.");
+        if (doneAdsInterval) Host.Log.Warning("Interstitial ad is not ready yet.");
         action?.Invoke();
     }
 

@@ -146,7 +146,7 @@ public abstract partial class PhotoScreen : ScreenBase
             StickerList = PlacedStickers(),
         };
         var same = user.DataSave.savedCharacterList.Find(e => e.AreTheSame(entry));
-        if (same != null) Host.Log.Error(string.Format(CultureInfo.InvariantCulture, "saved at index {0}", same.Index));
+        if (same != null) Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "saved at index {0}", same.Index));
         else if (!user.CanAddLook())
         {
             Sharing.PhotoExport.Toast(DataUser.AlbumFullMessage);

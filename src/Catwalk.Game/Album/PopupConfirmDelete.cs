@@ -43,4 +43,9 @@ public partial class PopupConfirmDelete : PopupBase
         OnBtnKeepClick();
         return true;
     }
+
+    /// <summary>Enter confirms what the player asked for; Escape keeps the look.</summary>
+    protected override string[] MainButtons => DeleteButton;
+
+    private static readonly string[] DeleteButton = { "btnDelete" };
 }

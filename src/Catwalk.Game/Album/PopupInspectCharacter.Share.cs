@@ -19,8 +19,8 @@ public partial class PopupInspectCharacter
     private void BuildShare(SceneObject overlay)
     {
         shareRounds.Clear();
-        shareRounds.Add(ShareRound(overlay, ShareButtons.SavePictureName, "ui/btn_round_sky", "ui/icon_camera", "Picture", -270, OnBtnSavePictureClick));
-        shareRounds.Add(ShareRound(overlay, ShareButtons.CopyLookName, "ui/btn_round_mint", "icons/icon_share", "Code", -450, OnBtnCopyLookClick));
+        shareRounds.Add(ShareRound(overlay, ShareButtons.SavePictureName, "ui/btn_round_sky", "ui/icon_camera", "Save picture", -270, OnBtnSavePictureClick));
+        shareRounds.Add(ShareRound(overlay, ShareButtons.CopyLookName, "ui/btn_round_mint", "icons/icon_share", "Copy look", -490, OnBtnCopyLookClick));
     }
 
     /// <summary>Round buttons down the stage's right edge, under the pose button and in its style.</summary>
@@ -29,7 +29,9 @@ public partial class PopupInspectCharacter
         var o = UiBuild.Rect(parent, name, UiBuild.TopRight, new Vector2(140, 150), new Vector2(-86, y));
         UiBuild.Image(o, back, Color.White);
         PopupLayout.Icon(o, "icon", icon, UiBuild.Center, new Vector2(80, 80), new Vector2(0, 6));
-        var label = UiBuild.Label(o, "txt", caption, 38, Color.White, UiBuild.Bottom, new Vector2(200, 56), new Vector2(0, -20));
+        // The same words as the photo screen's pills, on two short lines under the round.
+        var label = UiBuild.Label(o, "txt", caption, 34, Color.White, UiBuild.Bottom, new Vector2(170, 84), new Vector2(0, -36));
+        label.Wrap = true;
         label.OutlineColor = UiKit.Plum.WithAlpha(0.8f);
         label.OutlineWidth = 4;
         o.AddComponent<Button>().Clicked += onClick;

@@ -42,8 +42,8 @@ public partial class ScreenArchives
         var o = UiBuild.Rect(SceneObject, "toast", UiBuild.Bottom, new Vector2(640, 110), new Vector2(0, 480));
         // Above the dancing looks of the grid.
         o.AddComponent(new SortingGroup { SortingOrder = 2 });
-        UiBuild.Image(o, UiKit.Panel, Color.White, sliced: true, raycast: false);
-        PopupLayout.Icon(o, "icon", "ui/icon_tick", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(58, 2));
+        toastPanel = UiBuild.Image(o, UiKit.Panel, Color.White, sliced: true, raycast: false);
+        toastIcon = PopupLayout.Icon(o, "icon", ToastTick, new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(58, 2));
         txtToast = UiBuild.Label(o, "txt", "", 40, UiKit.Plum, UiBuild.Center, new Vector2(520, 80), new Vector2(30, 2));
         txtToast.AutoShrink = true;
         txtToast.Wrap = true;

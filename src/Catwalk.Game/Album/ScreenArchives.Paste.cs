@@ -23,7 +23,7 @@ public partial class ScreenArchives
         if (!isShowing || leaving) return;
         ButtonFeedback.Play();
         var (filed, message) = AlbumLooks.Paste(Host.Clipboard.GetText(), Catwalk.Game.Data.DataManager.Instance);
-        ShowToast(message);
+        ShowToast(message, refused: !filed);
         if (!filed) return;
         ShowLooks();
         // The new look is the last cell: bring it into view.

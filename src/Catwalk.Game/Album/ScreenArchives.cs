@@ -43,6 +43,10 @@ public partial class ScreenArchives : ScreenBase
     private ScrollView? scroll;
     private VirtualGrid? grid;
     private CanvasGroup? toast;
+    private Image? toastPanel, toastIcon;
+    public const string ToastTick = "ui/icon_tick", ToastWarning = "ui/icon_warning";
+    /// <summary>The panel's warm amber for a refusal.</summary>
+    public static readonly Color RefusalTint = new(1f, 0.87f, 0.62f, 1f);
     private Label? txtToast;
     private Label? txtCount;
 
@@ -214,11 +218,14 @@ public partial class ScreenArchives : ScreenBase
     {
     }
 
-    /// <summary>A short notice over the album that answers what the player just did.</summary>
-    public void ShowToast(string message)
+    /// <summary>A short notice over the album that answers what the player just did; a refusal
+    /// (nothing was done) wears the warning sign on amber instead of the tick.</summary>
+    public void ShowToast(string message, bool refused = false)
     {
         if (toast == null || txtToast == null) return;
         txtToast.Text = message;
+        if (toastIcon != null) toastIcon.Sprite = Host.Sprites.Get(refused ? ToastWarning : ToastTick);
+        if (toastPanel != null) toastPanel.Color = refused ? RefusalTint : Color.White;
         Host.Tweens.Kill(toast);
         toast.Alpha = 1f;
         toast.FadeTo(0f, ToastFadeSeconds).SetDelay(ToastHoldSeconds).SetUpdate(true);

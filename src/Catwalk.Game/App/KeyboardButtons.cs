@@ -10,11 +10,16 @@ namespace Catwalk.Game.App;
 public static class KeyboardButtons
 {
     /// <summary>A popup's way out, most specific first.</summary>
-    public static readonly string[] PopupBack = { "btnClose", "btnExit", "btnCancel", "btnNo", "btnNoThank", "btnLater", "btnBack" };
+    public static readonly string[] PopupBack = { "btnClose", "btnExit", "btnCancel", "btnNo", "btnNoThank", "btnLater", "btnKeep", "btnBack", "btnHome" };
     /// <summary>A screen's way back.</summary>
     public static readonly string[] ScreenBack = { "btnBack", "btnClose", "btnHome" };
     /// <summary>A popup's main answer.</summary>
-    public static readonly string[] PopupMain = { "btnOK", "btnOk", "btnClaim", "btnConfirm", "btnYes", "btnContinue", "btnCollect", "btnPlay", "btnTryNow" };
+    public static readonly string[] PopupMain = { "btnOK", "btnOk", "btnClaim", "btnConfirm", "btnYes", "btnContinue", "btnCollect", "btnPlay", "btnTryNow",
+        "btnRate", "btnGetCoin", "btnBattle", "btnDressUp" };
+
+    /// <summary>True while a key presses a button: a key is always meant for what it presses, so
+    /// guards against stray touches let it through.</summary>
+    public static bool KeyPressing { get; private set; }
 
     /// <summary>The first of the names (in their order) that names a shown, interactable button under the root.</summary>
     public static Button? Find(SceneObject root, string[] names)
@@ -31,7 +36,9 @@ public static class KeyboardButtons
     public static bool Press(Button? button)
     {
         if (button == null || !button.IsInteractable()) return false;
-        button.Click();
+        KeyPressing = true;
+        try { button.Click(); }
+        finally { KeyPressing = false; }
         return true;
     }
 

@@ -46,7 +46,7 @@ public abstract class MonoSingleton<T> : ViewComponent where T : MonoSingleton<T
         }
         else if (instance != this)
         {
-            Host.Log.Error("Another instance of " + typeof(T).Name + " is already exist! Destroying self...");
+            Host.Log.Info("Another instance of " + typeof(T).Name + " is already exist! Destroying self...");
             Host.Destroy(SceneObject);
         }
     }

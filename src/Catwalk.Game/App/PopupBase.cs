@@ -39,7 +39,7 @@ public abstract class PopupBase : ViewComponent
     protected bool IsBoardSettled => !UsesStandardAnimation || board == null || board.LocalScale == Vector3.One;
 
     /// <summary>Whether the touch now ending may answer this popup's buttons.</summary>
-    protected bool TakesTap => IsBoardSettled && (!GuardsEarlyTaps || Host.Events.PressUnscaledTime >= settledAt);
+    protected bool TakesTap => IsBoardSettled && (!GuardsEarlyTaps || KeyboardButtons.KeyPressing || Host.Events.PressUnscaledTime >= settledAt);
 
     /// <summary>Creates the popup's widgets; called once while the scene is built.</summary>
     public virtual void BuildLayout() { }
@@ -113,17 +113,24 @@ public abstract class PopupBase : ViewComponent
     public virtual bool OnBack()
     {
         if (!IsOpen) return false;
-        KeyboardButtons.Press(KeyboardButtons.Find(SceneObject, KeyboardButtons.PopupBack));
+        // A popup whose only answer is its main button (a reward's OK) leaves through it.
+        KeyboardButtons.Press(KeyboardButtons.Find(SceneObject, WayOutButtons) ?? KeyboardButtons.Find(SceneObject, MainButtons));
         return true;
     }
 
-    /// <summary>Enter: an open popup presses its main button.</summary>
+    /// <summary>Enter: an open popup presses its main button; one with only a way out (settings) takes that.</summary>
     public virtual bool OnSubmit()
     {
         if (!IsOpen) return false;
-        KeyboardButtons.Press(KeyboardButtons.Find(SceneObject, KeyboardButtons.PopupMain));
+        KeyboardButtons.Press(KeyboardButtons.Find(SceneObject, MainButtons) ?? KeyboardButtons.Find(SceneObject, WayOutButtons));
         return true;
     }
+
+    /// <summary>The names Enter looks for, most wanted first.</summary>
+    protected virtual string[] MainButtons => KeyboardButtons.PopupMain;
+
+    /// <summary>The names Escape looks for, most wanted first.</summary>
+    protected virtual string[] WayOutButtons => KeyboardButtons.PopupBack;
 
     public virtual string GetName() => GetType().Name;
 

@@ -62,6 +62,8 @@ public class UIManager : MonoSingleton<UIManager>
     public static Func<bool>? OverlayBackKey { get; set; }
     /// <summary>True while a full-screen overlay holds the screen, so Enter presses nothing under it.</summary>
     public static Func<bool>? OverlayShowing { get; set; }
+    /// <summary>Enter while the overlay holds the screen: it presses the overlay's own main button.</summary>
+    public static Func<bool>? OverlaySubmit { get; set; }
 
     private bool editedText;
 
@@ -70,9 +72,14 @@ public class UIManager : MonoSingleton<UIManager>
         if (Host.Input.BackPressedThisFrame) OfferBack();
         // Enter that ends a text edit is the field's, not the popup's.
         bool editing = editedText || Host.Events.Focused != null;
-        if (!editing && Host.Input.WasKeyPressed(Engine.Input.Key.Enter) && OverlayShowing?.Invoke() != true)
-            foreach (var popup in PopupsTopmostFirst())
-                if (popup.OnSubmit()) break;
+        if (editing || !Host.Input.WasKeyPressed(Engine.Input.Key.Enter)) return;
+        if (OverlayShowing?.Invoke() == true)
+        {
+            OverlaySubmit?.Invoke();
+            return;
+        }
+        foreach (var popup in PopupsTopmostFirst())
+            if (popup.OnSubmit()) break;
     }
 
     /// <summary>The popups from the one shown last to the first; never-shown ones after, last registered first.</summary>

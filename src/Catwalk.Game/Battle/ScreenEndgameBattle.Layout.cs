@@ -9,11 +9,16 @@ namespace Catwalk.Game.Battle;
 
 public partial class ScreenEndgameBattle
 {
-    public const float CharacterScale = 0.62f;
+    public const float CharacterScale = 0.52f;
+    /// <summary>The card's foot, from the bottom of the screen: clear of the banner strip.</summary>
+    public const float CardBottom = Ads.House.HouseAdLayer.BannerHeight + 10;
+    private const float CardHeight = 900;
+    public static readonly Vector2 CardSize = new(1000, CardHeight);
     /// <summary>The character's feet, from the bottom of the screen: she stands on the ranking card.</summary>
-    private const float FeetHeight = 900;
-    private static readonly Vector2 CardSize = new(1000, 870);
+    private const float FeetHeight = CardBottom + CardHeight;
     private const float ListHeight = 400f;
+    /// <summary>The list's foot above the card's: inside the frame's inner line.</summary>
+    public const float ListBottom = 100f;
     private const float PodiumScale = 0.72f;
     /// <summary>Over the character (order 1) and under the viewfinder and the flash.</summary>
     private const int CardOrder = 2;
@@ -39,7 +44,7 @@ public partial class ScreenEndgameBattle
     /// <summary>The cream card at the bottom with the podium and the rows around the player.</summary>
     private void BuildRankCard(SceneObject parent)
     {
-        var card = UiBuild.Rect(parent, "rankUIItemController", UiBuild.Bottom, CardSize, new Vector2(0, CardSize.Y / 2 + 30));
+        var card = UiBuild.Rect(parent, "rankUIItemController", UiBuild.Bottom, CardSize, new Vector2(0, CardSize.Y / 2 + CardBottom));
         card.AddComponent(new Canvas { SortingOrder = CardOrder });
         UiBuild.Image(card, UiKit.PopupFrame, Color.White, sliced: true, raycast: false);
         var caption = UiBuild.Label(card, "txtRanking", "Your ranking", 44, UiKit.Plum, UiBuild.Top, new Vector2(600, 60), new Vector2(0, -56));
@@ -52,7 +57,7 @@ public partial class ScreenEndgameBattle
         podium.LocalScale = new Vector3(PodiumScale, PodiumScale, 1f);
         RankUIItemController.BuildPodium(podium, ranks, 280f, textScale: 1.3f);
 
-        var viewport = UiBuild.Rect(card, "rankScrollView", UiBuild.Bottom, new Vector2(CardSize.X - 90, ListHeight), new Vector2(0, ListHeight / 2 + 62));
+        var viewport = UiBuild.Rect(card, "rankScrollView", UiBuild.Bottom, new Vector2(CardSize.X - 90, ListHeight), new Vector2(0, ListHeight / 2 + ListBottom));
         rankScrollView = RankUIItemController.BuildList(viewport, ranks);
         rankUIItemController = card.AddComponent(ranks);
     }

@@ -148,16 +148,16 @@ public partial class ScreenFindOpponent : ScreenBase
     /// times; a roster that keeps offering the player's avatar gives its first other avatar, and
     /// a roster with no other avatar at all gives the player's own.
     /// </summary>
-    public static OpponentItemData DrawOpponent(OpponentAsset roster, int playerAvatarIndex, Action<string> logError)
+    public static OpponentItemData DrawOpponent(OpponentAsset roster, int playerAvatarIndex, Action<string> log)
     {
         var drawn = roster.GetRandomOpponent();
         for (int i = 1; i < MaxOpponentDraws && drawn.AvatarIndex == playerAvatarIndex; i++)
         {
-            logError("case same avatar");
+            log("case same avatar");
             drawn = roster.GetRandomOpponent();
         }
         if (drawn.AvatarIndex != playerAvatarIndex) return drawn;
-        logError("case same avatar");
+        log("case same avatar");
         var other = roster.AvatarList.Find(a => a.index != playerAvatarIndex);
         if (other != null) drawn.AvatarIndex = other.index;
         return drawn;
@@ -167,7 +167,7 @@ public partial class ScreenFindOpponent : ScreenBase
     {
         var roster = Data.GetAsset<OpponentAsset>();
         if (roster == null) yield break;
-        var found = DrawOpponent(roster, Data.SaveRecord.avatarIndex, m => Host.Log.Error(m));
+        var found = DrawOpponent(roster, Data.SaveRecord.avatarIndex, m => Host.Log.Info(m));
         Data.opponentItemData = found;
 
         int n = Host.Random.Range(MinFlips, MaxFlipsExclusive);

@@ -171,6 +171,9 @@ public partial class PopupSelectCosplay : PopupBase
         PopupAds.Placement(BackPlacement, OnHide);
     }
 
+    /// <summary>A list of looks has no one main button: Enter stays with the picker and presses nothing.</summary>
+    public override bool OnSubmit() => IsOpen;
+
     private void ShowCoin()
     {
         if (txtCoin == null || IsDestroyed) return;

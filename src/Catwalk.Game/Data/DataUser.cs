@@ -237,7 +237,7 @@ public class DataUser : GameData
         dataSave.rankData.RankList ??= new List<CharacterRankItemData>();
         if (dataSave.rankData.RankList.Count == 0)
         {
-            DataServices.Error("Init new rank data");
+            DataServices.Info("Init new rank data");
             dataSave.rankData.InitRankList(dataSave.totalScore);
             dataSave.tsLatestRankingCheck = CustomConvert.GetMillisecondByDateTime(DataServices.Now);
         }

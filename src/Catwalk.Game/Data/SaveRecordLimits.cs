@@ -18,20 +18,6 @@ public static partial class SaveRecordLimits
     /// <summary>A count or balance plus a change, kept within 0 and int.MaxValue.</summary>
     public static int Add(int value, int change) => (int)Math.Clamp((long)value + change, 0, int.MaxValue);
 
-    /// <summary>The name cut to <see cref="MaxNameLength"/> characters; a surrogate pair or a
-    /// combining mark is never cut in half.</summary>
-    public static string CapName(string? name)
-    {
-        if (string.IsNullOrEmpty(name)) return name ?? "";
-        // Cheap for the usual short name; the cut walks only as far as it keeps.
-        if (name.Length <= MaxNameLength) return name;
-        var e = StringInfo.GetTextElementEnumerator(name);
-        int kept = 0;
-        while (kept < MaxNameLength && e.MoveNext()) kept++;
-        int end = e.ElementIndex + e.GetTextElement().Length;
-        return name[..end];
-    }
-
     /// <summary>The counts and balances below zero, by field path (what <see cref="Apply"/> would set to 0).</summary>
     public static IEnumerable<string> OutOfRange(DataSaveUser r)
     {
@@ -68,11 +54,12 @@ public static partial class SaveRecordLimits
             r.viewData.latestViewCount = 0;
         }
         ApplyProgress(r, fixes);
-        var capped = CapName(r.name);
-        if (capped.Length != r.name.Length)
+        // The name rules hold for a stored name too: a line break or a blank must not reach a label.
+        var cleaned = DataUser.CleanName(r.name);
+        if (cleaned != r.name)
         {
-            fixes.Add($"name of {r.name.Length} characters cut to {MaxNameLength}");
-            r.name = capped;
+            fixes.Add($"name of {r.name?.Length ?? 0} characters brought to the name rules");
+            r.name = cleaned;
         }
         if (catalogue == null) return fixes;
 

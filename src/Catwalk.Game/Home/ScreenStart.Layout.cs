@@ -55,8 +55,8 @@ public partial class ScreenStart
         var profile = UiBuild.Rect(hud, "btnProfile", UiBuild.TopLeft, new Vector2(470, 150), new Vector2(255, -100));
         var plate = UiBuild.Rect(profile, "namePlate", LeftMiddle, new Vector2(360, 104), new Vector2(260, 0));
         UiBuild.Image(plate, "ui/badge_price", Color.White, sliced: true);
-        txtPlayerName = UiBuild.Label(plate, "txtPlayerName", "", 44, UiKit.Plum, UiBuild.Center, new Vector2(240, 80), new Vector2(40, 2));
-        txtPlayerName.AutoShrink = true;
+        txtPlayerName = UiBuild.Label(plate, "txtPlayerName", "", NameFontSize, UiKit.Plum, UiBuild.Center, new Vector2(240, 80), new Vector2(40, 2));
+        txtPlayerName.Wrap = false;
         var ring = UiBuild.Rect(profile, "avatarRing", LeftMiddle, new Vector2(150, 150), new Vector2(75, 0));
         // The ring takes the touch too: the avatar is the first thing a player taps.
         UiBuild.Image(ring, "ui/btn_round_pink", Color.White);

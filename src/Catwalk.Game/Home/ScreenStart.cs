@@ -24,6 +24,8 @@ public partial class ScreenStart : ScreenBase
     public const int BoxCoinGain = 2000;
 
     public Label? txtPlayerName;
+    /// <summary>The name's size on its plate, and the smallest it shrinks to before it ends in "…".</summary>
+    public const float NameFontSize = 44f, NameMinFontSize = 34f;
     public Image? imgAvatar;
     public Image? imgBG;
     public Image? imgBG2;
@@ -149,7 +151,7 @@ public partial class ScreenStart : ScreenBase
 
     public void LoadPlayerProfile()
     {
-        if (txtPlayerName != null) txtPlayerName.Text = Save.name;
+        if (txtPlayerName != null) TextFit.OneLine(txtPlayerName, Save.name, NameFontSize, NameMinFontSize);
         var avatar = Data.GetAsset<OpponentAsset>()?.GetAvatarSprite(Save.avatarIndex);
         if (imgAvatar != null && avatar != null) imgAvatar.Sprite = Host.Sprites.Get(avatar);
     }

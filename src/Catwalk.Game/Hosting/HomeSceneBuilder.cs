@@ -29,7 +29,8 @@ public static class HomeSceneBuilder
     public static void Build(Scene scene)
     {
         var managers = scene.CreateObject("Managers");
-        managers.CreateChild("DataManager").AddComponent<DataManager>();
+        // The song last chosen in the rhythm scenes stays the current one, so the song menu opens on it.
+        managers.CreateChild("DataManager").AddComponent(new DataManager { CurrentPFLevel = SceneHandover.CarriedSong(scene.Host) });
         managers.CreateChild("AudioManager").AddComponent<AudioManager>();
         managers.CreateChild("LitmitFps").AddComponent<LitmitFps>();
         scene.CreateObject("Master").AddComponent<Master>();

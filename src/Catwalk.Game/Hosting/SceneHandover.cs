@@ -48,6 +48,9 @@ public sealed class SceneHandover : ViewComponent
         h.equipmentList = from.equipmentList.ConvertAll(e => new AttachmentDataItem(e));
     }
 
+    /// <summary>The song the last manager had chosen; 0 when none was kept.</summary>
+    public static int CarriedSong(GameHost host) => Find(host) is { hasValue: true } h ? h.CurrentPFLevel : 0;
+
     /// <summary>Gives a new manager the choices the last one kept; nothing when none were kept.</summary>
     public static void Restore(GameHost host, DataManager to)
     {

@@ -85,7 +85,7 @@ public partial class PopupGetReward : PopupBase
     /// <summary>Shows items the show's milestones already paid, popping in turn; grants nothing more.</summary>
     public void ShowGrantedRewards(IReadOnlyList<EquipmentData> paid)
     {
-        Host.Log.Error(string.Format("Gain {0} reward", paid.Count));
+        Host.Log.Info(string.Format("Gain {0} reward", paid.Count));
         goLowReward?.SetActive(paid.Count > LowRewardAbove);
         equipmentListUsing.Clear();
         equipmentListUsing.AddRange(paid);
@@ -107,7 +107,7 @@ public partial class PopupGetReward : PopupBase
 
     public void ShowAmountRewards(int amount)
     {
-        Host.Log.Error(string.Format("Gain {0} reward", amount));
+        Host.Log.Info(string.Format("Gain {0} reward", amount));
         goLowReward?.SetActive(amount > LowRewardAbove);
         equipmentListUsing.Clear();
         var unlocked = Save.unlockedEquipment;
@@ -165,7 +165,7 @@ public partial class PopupGetReward : PopupBase
     {
         if (amount > pool.Count)
         {
-            Host.Log.Error($"{amount} rewards asked of a catalogue of {pool.Count} items; granting {pool.Count}");
+            Host.Log.Warning($"{amount} rewards asked of a catalogue of {pool.Count} items; granting {pool.Count}");
             amount = pool.Count;
         }
         var taken = new HashSet<int>();

@@ -56,6 +56,10 @@ public partial class PopupPlayerProfile
         text.AutoShrink = true;
         inputName = box.AddComponent(new InputField { ReadOnly = true, CharacterLimit = Catwalk.Game.Data.DataUser.NameMaxLength });
         inputName.TextComponent = text;
+        // How much of the name is used, so a cut at the limit is never silent; shown while renaming.
+        txtNameCount = UiBuild.Label(b, "txtNameCount", "", 32, UiKit.Plum.WithAlpha(0.8f), UiBuild.Top, new Vector2(200, 44), new Vector2(170, -650), bold: false);
+        txtNameCount.Alignment = TextAlign.Right;
+        txtNameCount.SceneObject.SetActive(false);
 
         var edit = UiBuild.Rect(b, "btnEditName", UiBuild.Top, new Vector2(120, 128), new Vector2(330, -560));
         UiBuild.Image(edit, "ui/btn_round_mint", Color.White).PreserveAspect = true;

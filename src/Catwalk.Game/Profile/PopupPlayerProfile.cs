@@ -18,6 +18,7 @@ public partial class PopupPlayerProfile : PopupBase
     public List<AvatarUIItem> avatarUIItemList = new();
     public Image? imgAvatar;
     public InputField? inputName;
+    public Label? txtNameCount;
     public Label? txtMatch;
     public Label? txtAlbum;
     public Label? txtWinRate;
@@ -42,6 +43,8 @@ public partial class PopupPlayerProfile : PopupBase
             inputName.CharacterLimit = DataUser.NameMaxLength;
             inputName.EndEdit -= OnEndEdit;
             inputName.EndEdit += OnEndEdit;
+            inputName.ValueChanged -= ShowNameCount;
+            inputName.ValueChanged += ShowNameCount;
         }
         LoadAvatarData();
     }
@@ -147,6 +150,17 @@ public partial class PopupPlayerProfile : PopupBase
         ButtonFeedback.Play();
         inputName.ReadOnly = false;
         inputName.ActivateInputField();
+        ShowNameCount(inputName.Text);
+        txtNameCount?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>"12/16": the characters typed of those the name may have.</summary>
+    public static string NameCountText(string name) =>
+        string.Create(CultureInfo.InvariantCulture, $"{name.Length}/{DataUser.NameMaxLength}");
+
+    private void ShowNameCount(string name)
+    {
+        if (txtNameCount != null) txtNameCount.Text = NameCountText(name);
     }
 
     private void OnEndEdit(string _) => OnInputUnfocus();
@@ -155,6 +169,7 @@ public partial class PopupPlayerProfile : PopupBase
     {
         if (inputName == null || inputName.ReadOnly) return;
         inputName.ReadOnly = true;
+        txtNameCount?.SceneObject.SetActive(false);
         User.SetName(inputName.Text);
         ReloadData();
         Home?.LoadPlayerProfile();

@@ -14,10 +14,13 @@ public partial class PopupQuest
     private const float RowStep = 212;
     private static readonly Vector2 BarSize = new(380, 44);
     private static readonly Vector2 ActionSize = new(230, 112);
+    public static readonly Vector2 BoardSize = new(960, 1600);
+    public const float BoardLift = 50f;
 
     public override void BuildLayout()
     {
-        var b = PopupLayout.Board(this, new Vector2(960, 1700), new Vector2(0, -10));
+        // Its bottom stays above the banner strip, its ribbon below the top edge.
+        var b = PopupLayout.Board(this, BoardSize, new Vector2(0, BoardLift));
         PopupLayout.Title(b, "Daily Quests");
         PopupLayout.CloseMark(b, "btnClose", OnBtnCloseClick);
 

@@ -9,8 +9,16 @@ public partial class GameControl
 {
     public void OnBtnPauseClick()
     {
-        if (!pauseUsable || IsPaused || isEndGame || leaving) return;
-        Audio.PlayOnceShot(AudioType.Click);
+        if (!pauseUsable) return;
+        Pause(withClick: true);
+    }
+
+    /// <summary>Stops the clock with the pause panel up; the lead-in (Ready, Set, Go and the run-up
+    /// to the song) waits with everything else.</summary>
+    private void Pause(bool withClick)
+    {
+        if (IsPaused || isEndGame || leaving) return;
+        if (withClick) Audio.PlayOnceShot(AudioType.Click);
         IsPaused = true;
         goPausePanel?.SetActive(true);
         Master.HapticLight();

@@ -243,6 +243,7 @@ public partial class GameControl
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && !IsPaused) OnBtnPauseClick();
+        // Also before the pause button is usable: the lead-in must not run on behind the player's back.
+        if (paused) Pause(withClick: false);
     }
 }

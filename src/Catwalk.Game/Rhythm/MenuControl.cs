@@ -49,6 +49,12 @@ public partial class MenuControl : ViewComponent
         CheckMusicBGR();
     }
 
+    /// <summary>The back key leaves the menu as its Home button does.</summary>
+    protected override void Update()
+    {
+        if (Host.Input.BackPressedThisFrame) OnBtnHomeClick();
+    }
+
     public void CheckCoin()
     {
         if (txtCoint != null) txtCoint.Text = Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);

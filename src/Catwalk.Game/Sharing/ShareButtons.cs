@@ -6,7 +6,7 @@ using Catwalk.Game.Data;
 
 namespace Catwalk.Game.Sharing;
 
-/// <summary>The "Save picture" and "Copy look code" pair, and what they do, for every screen that shows a finished look.</summary>
+/// <summary>The "Save picture" and "Copy look" pair, and what they do, for every screen that shows a finished look.</summary>
 public static class ShareButtons
 {
     public const string SavePictureName = "btnSavePicture";

@@ -113,7 +113,7 @@ public class InterstitialPacingTests
         var done = new Counter();
         AdsManager.instance!.ShowAdUnit(done.Action, "home");
         Assert.Equal(1, done.Count);
-        Assert.True(game.Logged("Interstitial ad is not ready yet.", LogLevel.Error));
+        Assert.True(game.Logged("Interstitial ad is not ready yet.", LogLevel.Warning));
         Assert.Equal(HouseAdKind.None, game.Layer().Showing);
     }
 

@@ -20,7 +20,9 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.IsType<LocalRemoteConfigService>(RemoteServicesManager.instance!.service);
         Assert.Equal(1f, RemoteServicesManager.instance.time);
         Assert.DoesNotContain(game.LogLines, l => l.Message.Contains("Could not resolve all remote config dependencies"));
-        Assert.Single(game.LogLines, l => l.Level == LogLevel.Error && l.Message.Contains("remote config", StringComparison.OrdinalIgnoreCase));
+        // Being ready is good news, so it is told at info level.
+        Assert.Single(game.LogLines, l => l.Level == LogLevel.Info && l.Message.Contains("the service is ready", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.LogLines, l => l.Level == LogLevel.Error);
         Assert.Equal(25, game.Host.Preferences.GetInt(RemoteConfigControl.AdsIntervalKey, 0));
     }
 

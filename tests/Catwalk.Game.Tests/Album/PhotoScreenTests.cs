@@ -47,7 +47,7 @@ public class PhotoScreenTests
         photo.OnHide();
         ShowPhoto(game);
         Assert.Single(save.savedCharacterList);
-        Assert.True(game.Logged($"saved at index {entry.Index}", Engine.Diagnostics.LogLevel.Error));
+        Assert.True(game.Logged($"saved at index {entry.Index}", Engine.Diagnostics.LogLevel.Info));
 
         photo.OnHide();
         ResultGame.Dress(EquipmentTypeEnum.Shirt, 4);

@@ -33,7 +33,7 @@ public class SingletonTests : IDisposable
         Assert.Equal(0, second.initiated);
         Assert.Same(first, Counter.Instance);
         Assert.Equal(1, first.initiated);
-        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message == "Another instance of Counter is already exist! Destroying self...");
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Info && l.Message == "Another instance of Counter is already exist! Destroying self...");
     }
 
     [Fact]

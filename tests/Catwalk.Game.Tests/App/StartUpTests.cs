@@ -57,7 +57,7 @@ public class StartUpTests
             Assert.Single(game.Host.Scenes.LoadedScenes.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<Master>()));
             Assert.Single(game.Host.Scenes.Active.Roots.SelectMany(r => r.GetComponentsInChildren<UIManager>()));
             Assert.Single(game.Host.Scenes.Active.Roots.SelectMany(r => r.GetComponentsInChildren<DataManager>()));
-            Assert.True(game.Logged("Another instance of Master is already exist! Destroying self...", LogLevel.Error));
+            Assert.True(game.Logged("Another instance of Master is already exist! Destroying self...", LogLevel.Info));
         }
         finally
         {

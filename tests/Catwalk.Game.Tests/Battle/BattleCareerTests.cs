@@ -256,15 +256,9 @@ public class BattleCareerTests
         throw new Xunit.Sdk.XunitException($"No home button on {screen}");
     }
 
-    /// <summary>Error lines the rules ask for, beside those of the makeover loop: the redraw of an
-    /// opponent with the player's face and the table's generation.</summary>
+    /// <summary>The one error line a run may show: a remote settings service that cannot start.</summary>
     private static bool Expected(string message) =>
-        message.StartsWith("Could not resolve all remote config dependencies", StringComparison.Ordinal)
-        || message.StartsWith("Remote config dependencies are available", StringComparison.Ordinal)
-        || message.Contains("getAdapterStatusMap", StringComparison.Ordinal)
-        || message.StartsWith("Gain ", StringComparison.Ordinal)
-        || message == "case same avatar"
-        || message == "Init new rank data";
+        message.StartsWith("Could not resolve all remote config dependencies", StringComparison.Ordinal);
 
     private static List<(EquipmentTypeEnum, int)> Outfit(IEnumerable<AttachmentDataItem> list) =>
         list.Select(e => (e.Type, e.Index)).OrderBy(e => e.Type).ToList();

@@ -47,9 +47,8 @@ public class BattleStageTests
             Assert.Equal(loserRest.X + Math.Sign(loserRest.X - winner.WorldPosition.X) * ScreenInGameSolo.LoserAside, loser.WorldPosition.X, 2);
         }
         // Every opponent drawn had every item the reveals point at.
-        Assert.DoesNotContain(game.LogLines, l => l.Level == Catwalk.Engine.Diagnostics.LogLevel.Error && l.Message != "Init new rank data"
-            && !l.Message.StartsWith("Could not resolve all remote config", StringComparison.Ordinal) && !l.Message.StartsWith("Remote config dependencies are available", StringComparison.Ordinal)
-            && !l.Message.Contains("getAdapterStatusMap", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.LogLines, l => l.Level == Catwalk.Engine.Diagnostics.LogLevel.Error
+            && !l.Message.StartsWith("Could not resolve all remote config", StringComparison.Ordinal));
     }
 
     [Theory]

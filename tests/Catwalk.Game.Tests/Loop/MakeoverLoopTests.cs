@@ -115,17 +115,9 @@ public class MakeoverLoopTests
         Assert.True(save.viewData.latestViewCount > 0); // the milestones' progress was kept
         Assert.True(game.Screen<ScreenStart>().isShowing);
 
-        // Nothing went wrong along the way beyond what the rules themselves report.
-        var unexpected = game.LogLines.Where(l => l.Level == LogLevel.Error && !Expected(l.Message)).Select(l => l.Message).ToList();
-        Assert.Empty(unexpected);
+        // Nothing went wrong along the way, so nothing is logged as an error.
+        Assert.Empty(game.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
     }
-
-    /// <summary>Error lines the rules ask for: the remote settings being ready, the ad adapters'
-    /// status, and the reward popup's own count line. A default start has no dependency failure.</summary>
-    private static bool Expected(string message) =>
-        message.StartsWith("Remote config dependencies are available", StringComparison.Ordinal)
-        || message.Contains("getAdapterStatusMap", StringComparison.Ordinal)
-        || message.StartsWith("Gain ", StringComparison.Ordinal);
 
     /// <summary>Taps the show twenty times, lets it run out and returns the coins it counted.</summary>
     private static int PlayShow(GameDriver game)

@@ -143,7 +143,7 @@ public class RewardPopupTests
         Assert.All(popup.rewardUIItemList, c => Assert.False(c.SceneObject.ActiveSelf));
         Assert.False(game.Logged("reward"));
         game.Advance(PopupGame.Answerable);
-        Assert.True(game.Logged("Gain 0 reward", LogLevel.Error));
+        Assert.True(game.Logged("Gain 0 reward", LogLevel.Info));
 
         game.Click(PopupGame.Popups + "PopupGetReward/board/btnOK");
         Assert.Equal(PopupGetReward.ClosePlacement, Ads.AdsManager.forceAdsPosition);

@@ -81,4 +81,24 @@ public class LevelMenuTests
         game.WaitForScene(GameScenes.GamePlay);
         Assert.Equal(1, GameControl.Instance!.RecordIndex);
     }
+
+    [Fact]
+    public void The_menu_opens_on_the_song_last_played_and_escape_goes_home_as_its_home_button_does()
+    {
+        using var game = AtMenu(0);
+        var songs = DataManager.Instance.GetAsset<MusicLevelAsset>()!.dataList;
+        Assert.Equal(songs[0].nameSong, MenuControl.Instance!.txtSongTile!.Text);
+        game.Click(Cell(1) + "btPlay");
+        game.WaitForScene(GameScenes.GamePlay);
+        game.ReloadHome();
+        game.Click(RhythmButton);
+        game.WaitForScene(GameScenes.LevelMenu);
+        game.Advance(0.3f);
+        Assert.Equal(songs[1].nameSong, MenuControl.Instance!.txtSongTile!.Text);
+        Assert.Equal(1, MenuControl.Instance.PlayingPreview);
+
+        game.Back();
+        game.WaitForScene(GameScenes.Home);
+        game.AdvanceUntil(() => game.ShowingScreens.Contains("ScreenStart"), 5f, "home");
+    }
 }

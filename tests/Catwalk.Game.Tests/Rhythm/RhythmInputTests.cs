@@ -78,4 +78,29 @@ public class RhythmInputTests
         Assert.Equal(1f, game.Host.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(0.5f)] // "Ready"
+    [InlineData(2.5f)] // "Go"
+    [InlineData(-1f)]  // the shooter runs, the song has not started
+    public void Losing_focus_in_the_lead_in_holds_it_until_resumed(float at)
+    {
+        using var game = AtHome();
+        var play = game.IntoPlay(1);
+        if (at < 0) game.AdvanceUntil(() => play.TrackRunning, 10f, "the track");
+        else game.Advance(at);
+        Assert.False(play.SongStarted);
+        float playTime = play._Time;
+
+        game.Host.SetPaused(true);
+        game.Step();
+        game.Host.SetPaused(false);
+        game.Advance(5f);
+
+        Assert.True(play.IsPaused);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        Assert.False(play.SongStarted);
+        Assert.Equal(playTime, play._Time);
+        game.Click(Pause + "btnResume");
+        game.AdvanceUntil(() => play.SongStarted, 6f, "the song after resuming");
+    }
 }

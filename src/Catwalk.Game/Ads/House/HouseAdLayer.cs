@@ -1,5 +1,6 @@
 using Catwalk.Engine;
 using Catwalk.Engine.Ui;
+using Catwalk.Game.App;
 
 namespace Catwalk.Game.Ads.House;
 
@@ -61,10 +62,10 @@ public sealed partial class HouseAdLayer : ViewComponent
     }
 
     /// <summary>A tap on a card's button. A touch that began before the card came up was meant
-    /// for the screen beneath and is dropped; any press made on the card acts at once.</summary>
+    /// for the screen beneath and is dropped; any press made on the card, and any key, acts at once.</summary>
     private void CloseTapped()
     {
-        if (Host.Events.PressUnscaledTime < shownAt) return;
+        if (!KeyboardButtons.KeyPressing && Host.Events.PressUnscaledTime < shownAt) return;
         CloseFullScreen();
     }
 
@@ -79,8 +80,31 @@ public sealed partial class HouseAdLayer : ViewComponent
         return true;
     }
 
+    /// <summary>Enter while a card is up: it presses the card's main button (Continue, Play now), as
+    /// a tap would, and nothing under the card hears it.</summary>
+    public bool OnSubmitKey()
+    {
+        var card = Showing switch
+        {
+            HouseAdKind.AppOpen => appOpenCard,
+            HouseAdKind.Interstitial => interstitialCard,
+            _ => null,
+        };
+        if (Showing == HouseAdKind.None) return false;
+        if (card != null) KeyboardButtons.Press(KeyboardButtons.Find(card, CardMainButtons));
+        return true;
+    }
+
+    private static readonly string[] CardMainButtons = { "btnContinue", "btnPlay" };
+
     protected override void Update()
     {
+        // Where no interface manager hears the keys (the loading scene's start card), the layer does.
+        if (!UIManager.HasInstance && Showing != HouseAdKind.None)
+        {
+            if (Host.Input.BackPressedThisFrame) OnBackKey();
+            else if (Host.Input.WasKeyPressed(Engine.Input.Key.Enter)) OnSubmitKey();
+        }
         if (timers.Count > 0)
         {
             double now = Time.UnscaledTime;

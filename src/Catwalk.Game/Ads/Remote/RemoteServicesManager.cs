@@ -53,7 +53,7 @@ public sealed class RemoteServicesManager : ViewComponent
             Host.Log.Error("Could not resolve all remote config dependencies: " + status);
             return;
         }
-        Host.Log.Error("Remote config dependencies are available; the service is ready");
+        Host.Log.Info("Remote config dependencies are available; the service is ready");
         isInitialized = true;
         var control = RemoteConfigControl.instance;
         if (control == null) return;

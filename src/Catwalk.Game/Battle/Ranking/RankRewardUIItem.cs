@@ -72,7 +72,7 @@ public class RankRewardUIItem : ViewComponent
         if (place <= PodiumPlaces) return 0f;
         if ((long)place - require >= BarSpan)
         {
-            Host.Log.Error(string.Format(CultureInfo.InvariantCulture, "rank {0} fill amount 0f", require));
+            Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "rank {0} fill amount 0f", require));
             return 0f;
         }
         float fill = (require - place + BarSpan) / (float)BarSpan;

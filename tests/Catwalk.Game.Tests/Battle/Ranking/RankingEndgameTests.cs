@@ -38,7 +38,7 @@ public class RankingEndgameTests
         var entry = Assert.Single(save.savedCharacterList);
         Assert.Equal(ResultGame.Level, entry.CharacterIndex);
         Assert.Equal(0, entry.Index);
-        Assert.True(game.Logged("saved at index 0", Engine.Diagnostics.LogLevel.Error));
+        Assert.True(game.Logged("saved at index 0", Engine.Diagnostics.LogLevel.Info));
         var outfit = DataManager.Instance.equipmentList.Select(e => (e.Type, e.Index)).ToList();
         Assert.Equal(outfit, entry.equipmentList.Select(e => (e.Type, e.Index)));
         Assert.Equal(pinned ? 0 : ResultGame.Level, save.latestCharacterData.Index);

@@ -44,7 +44,7 @@ public class RankingRewardTests
         Assert.False(cell.goClaimed!.ActiveSelf);
         Assert.Equal(bar, cell.ImgProcess!.FillAmount, 3);
         if (place - cell.data!.RankRequire >= 50 && place > 2)
-            Assert.True(game.Logged($"rank {cell.data.RankRequire} fill amount 0f", LogLevel.Error));
+            Assert.True(game.Logged($"rank {cell.data.RankRequire} fill amount 0f", LogLevel.Info));
     }
 
     [Fact]
