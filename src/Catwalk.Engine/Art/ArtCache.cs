@@ -139,40 +139,39 @@ internal sealed class ArtCache
 
     /// <summary>Writes the pages and the index; returns each page's stored (deflated) bytes as written,
     /// or null when the cache could not be written.</summary>
-    public byte[][]? Write(ArtCacheIndex index, byte[][] pages)
+    public byte[][]? Write(ArtCacheIndex index, byte[][] pages) =>
+        WriteStored(index, pages.Select((p, i) => Deflate(p, index.Pages[i])).ToArray());
+
+    /// <summary>A page's pixels as stored: bands of rows deflated on all cores, one after another;
+    /// records each band's length in the entry.</summary>
+    public static byte[] Deflate(byte[] pixels, ArtCacheIndex.PageEntry entry)
+    {
+        var deflated = new byte[BandCount(entry.Height)][];
+        Parallel.For(0, deflated.Length, b =>
+        {
+            using var buffer = new MemoryStream();
+            using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+                z.Write(pixels, b * BandRows * entry.Width * 4, BandBytes(entry, b));
+            deflated[b] = buffer.ToArray();
+        });
+        entry.Bands = deflated.Select(d => d.Length).ToList();
+        using var whole = new MemoryStream(deflated.Sum(d => d.Length));
+        foreach (var d in deflated) whole.Write(d);
+        return whole.ToArray();
+    }
+
+    /// <summary>Writes deflated pages (see <see cref="Deflate"/>) and then the index; returns the
+    /// stored bytes, or null when the cache could not be written.</summary>
+    public byte[][]? WriteStored(ArtCacheIndex index, byte[][] stored)
     {
         try
         {
             Directory.CreateDirectory(folder);
             var stamp = Guid.NewGuid().ToString("N")[..8];
-            var bands = new (int Page, int Band)[pages.Length == 0 ? 0 : Enumerable.Range(0, pages.Length).Sum(i => BandCount(index.Pages[i].Height))];
-            for (int i = 0, k = 0; i < pages.Length; i++)
-                for (int b = 0; b < BandCount(index.Pages[i].Height); b++) bands[k++] = (i, b);
-            var deflated = new byte[bands.Length][];
-            Parallel.For(0, bands.Length, k =>
-            {
-                var (i, b) = bands[k];
-                var entry = index.Pages[i];
-                using var buffer = new MemoryStream();
-                using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
-                    z.Write(pages[i], b * BandRows * entry.Width * 4, BandBytes(entry, b));
-                deflated[k] = buffer.ToArray();
-            });
-            var stored = new byte[pages.Length][];
-            Parallel.For(0, pages.Length, i =>
+            Parallel.For(0, stored.Length, i =>
             {
                 var name = $"page{i}-{stamp}.bin";
-                var entry = index.Pages[i];
-                entry.File = name;
-                entry.Bands = new List<int>();
-                using var whole = new MemoryStream();
-                for (int k = 0; k < bands.Length; k++)
-                {
-                    if (bands[k].Page != i) continue;
-                    whole.Write(deflated[k]);
-                    entry.Bands.Add(deflated[k].Length);
-                }
-                stored[i] = whole.ToArray();
+                index.Pages[i].File = name;
                 var temp = Path.Combine(folder, name + ".tmp");
                 File.WriteAllBytes(temp, stored[i]);
                 File.Move(temp, Path.Combine(folder, name), overwrite: true);

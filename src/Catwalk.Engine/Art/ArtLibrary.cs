@@ -131,31 +131,59 @@ public sealed class ArtLibrary
         foreach (var e in index?.Sprites ?? [])
             if (e.Error == null) reusable.TryAdd(e.Hash, e);
         if (!sameFiles && reusable.Count > 0) cachedPages = cache!.ReadPages(index!);
-        var bitmaps = new ArtBitmap[sources.Count];
-        var renderErrors = new string?[sources.Count];
-        var toDraw = new List<int>();
-        int fromCache = 0;
+        // Every picture's size is known from its header, so the atlas is packed before anything
+        // is drawn; each page is then drawn, composed and deflated on its own, and its pixels let
+        // go, so a first launch holds one page of pictures at a time, not all of them.
+        var sizes = new (int Width, int Height)[sources.Count];
+        var cropFrom = new ArtCacheIndex.SpriteEntry?[sources.Count];
+        int toDraw = 0, fromCache = 0;
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
-            if (s.Header == null) { bitmaps[i] = Placeholder(s, scale); continue; }
+            if (s.Header == null) { sizes[i] = PlaceholderSize(s, scale); continue; }
             int w = SvgRasteriser.PixelSize(s.Header.Width, scale), h = SvgRasteriser.PixelSize(s.Header.Height, scale);
+            sizes[i] = (w, h);
             if (cachedPages != null && reusable.TryGetValue(s.Hash, out var e) && e.Width == w && e.Height == h)
             {
-                bitmaps[i] = ArtBitmap.Crop(cachedPages[e.Page], index!.Pages[e.Page].Width, e.X, e.Y, w, h);
+                cropFrom[i] = e;
                 fromCache++;
             }
-            else toDraw.Add(i);
+            else toDraw++;
         }
-        Parallel.ForEach(toDraw, i =>
+        var (placements, pageSizes) = AtlasPacker.Pack(sizes, PageSize, Padding);
+        var newIndex = new ArtCacheIndex
         {
-            try { bitmaps[i] = SvgRasteriser.Rasterise(sources[i].Bytes, sources[i].Header!, scale); }
-            catch (InvalidDataException e)
+            Version = ArtCache.FormatVersion,
+            Scale = scale,
+            Pages = pageSizes.Select(p => new ArtCacheIndex.PageEntry { Width = p.Width, Height = p.Height }).ToList(),
+        };
+        var renderErrors = new string?[sources.Count];
+        var deflated = new byte[pageSizes.Count][];
+        for (int page = 0; page < pageSizes.Count; page++)
+        {
+            var onPage = Enumerable.Range(0, sources.Count).Where(i => placements[i].Page == page).ToArray();
+            var bitmaps = new ArtBitmap[onPage.Length];
+            Parallel.For(0, onPage.Length, k =>
             {
-                renderErrors[i] = e.Message;
-                bitmaps[i] = Placeholder(sources[i], scale);
-            }
-        });
+                int i = onPage[k];
+                var s = sources[i];
+                if (s.Header == null) { bitmaps[k] = Placeholder(s, scale); return; }
+                if (cropFrom[i] is { } e)
+                {
+                    bitmaps[k] = ArtBitmap.Crop(cachedPages![e.Page], index!.Pages[e.Page].Width, e.X, e.Y, e.Width, e.Height);
+                    return;
+                }
+                try { bitmaps[k] = SvgRasteriser.Rasterise(s.Bytes, s.Header, scale); }
+                catch (InvalidDataException error)
+                {
+                    renderErrors[i] = error.Message;
+                    bitmaps[k] = Placeholder(s, scale);
+                }
+            });
+            var pixels = AtlasComposer.ComposePage(bitmaps, onPage.Select(i => placements[i]).ToArray(), pageSizes[page], Padding);
+            deflated[page] = ArtCache.Deflate(pixels, newIndex.Pages[page]);
+        }
+        cachedPages = null;
         for (int i = 0; i < sources.Count; i++)
         {
             if (renderErrors[i] == null) continue;
@@ -163,15 +191,7 @@ public sealed class ArtLibrary
             ReportBroken(sources[i]);
         }
 
-        var (placements, pageSizes) = AtlasPacker.Pack(bitmaps.Select(b => (b.Width, b.Height)).ToList(), PageSize, Padding);
-        var pixels = AtlasComposer.Compose(bitmaps, placements, pageSizes, Padding);
-        var pages = ReplacePages(pageSizes, pixels, scale);
-        var newIndex = new ArtCacheIndex
-        {
-            Version = ArtCache.FormatVersion,
-            Scale = scale,
-            Pages = pageSizes.Select(p => new ArtCacheIndex.PageEntry { Width = p.Width, Height = p.Height }).ToList(),
-        };
+        var pages = ReplacePages(pageSizes, new byte[]?[pageSizes.Count], scale);
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
@@ -183,10 +203,11 @@ public sealed class ArtLibrary
             });
             Assign(s, pages[at.Page], new RectF(at.X, at.Y, at.Width, at.Height), s.Error != null);
         }
-        // Once written, the pages read back from their compact copy like a warm start's do, so the
-        // full-size pixels of a first launch (several 16 MB pages) are not kept alive.
-        if (cache?.Write(newIndex, pixels) is { } written) MakeReloadable(pages, newIndex, written);
-        return LastReport = new ArtLoadReport(sources.Count, toDraw.Count, fromCache,
+        // The pages read back from their compact copy like a warm start's do, written or not, so
+        // the full-size pixels of a first launch (several 16 MB pages) are never kept alive.
+        cache?.WriteStored(newIndex, deflated);
+        MakeReloadable(pages, newIndex, deflated);
+        return LastReport = new ArtLoadReport(sources.Count, toDraw, fromCache,
             sources.Count(s => s.Error != null), pages.Count, scale);
     }
 
@@ -309,7 +330,13 @@ public sealed class ArtLibrary
         return page;
     }
 
-    private static ArtBitmap Placeholder(ArtSource s, float scale) => PlaceholderArt.Create(
+    private static ArtBitmap Placeholder(ArtSource s, float scale)
+    {
+        var (w, h) = PlaceholderSize(s, scale);
+        return PlaceholderArt.Create(w, h);
+    }
+
+    private static (int Width, int Height) PlaceholderSize(ArtSource s, float scale) => (
         SvgRasteriser.PixelSize(s.Header?.Width ?? PlaceholderArt.DefaultSize, scale),
         SvgRasteriser.PixelSize(s.Header?.Height ?? PlaceholderArt.DefaultSize, scale));
 
