@@ -159,6 +159,7 @@ public sealed class ArtLibrary
         };
         var renderErrors = new string?[sources.Count];
         var deflated = new byte[pageSizes.Count][];
+        byte[]? pageBuffer = null;
         for (int page = 0; page < pageSizes.Count; page++)
         {
             var onPage = Enumerable.Range(0, sources.Count).Where(i => placements[i].Page == page).ToArray();
@@ -180,8 +181,8 @@ public sealed class ArtLibrary
                     bitmaps[k] = Placeholder(s, scale);
                 }
             });
-            var pixels = AtlasComposer.ComposePage(bitmaps, onPage.Select(i => placements[i]).ToArray(), pageSizes[page], Padding);
-            deflated[page] = ArtCache.Deflate(pixels, newIndex.Pages[page]);
+            pageBuffer = AtlasComposer.ComposePage(bitmaps, onPage.Select(i => placements[i]).ToArray(), pageSizes[page], Padding, pageBuffer);
+            deflated[page] = ArtCache.Deflate(pageBuffer, newIndex.Pages[page]);
         }
         cachedPages = null;
         for (int i = 0; i < sources.Count; i++)

@@ -13,10 +13,15 @@ internal static class AtlasComposer
         }).ToArray();
     }
 
-    /// <summary>One page's pixels from the pictures placed on it (in the same order as their placements).</summary>
-    public static byte[] ComposePage(IReadOnlyList<ArtBitmap> bitmaps, AtlasPlacement[] placements, (int Width, int Height) page, int padding)
+    /// <summary>One page's pixels from the pictures placed on it (in the same order as their
+    /// placements), rows of the page's width from the start; into a cleared <paramref name="reuse"/>
+    /// when it is large enough, so drawing page after page does not leave a page of garbage each.</summary>
+    public static byte[] ComposePage(IReadOnlyList<ArtBitmap> bitmaps, AtlasPlacement[] placements, (int Width, int Height) page, int padding,
+        byte[]? reuse = null)
     {
-        var buffer = new byte[page.Width * page.Height * 4];
+        int size = page.Width * page.Height * 4;
+        var buffer = reuse != null && reuse.Length >= size ? reuse : new byte[size];
+        if (buffer == reuse) Array.Clear(buffer, 0, size);
         Parallel.For(0, bitmaps.Count, i => Blit(bitmaps[i], placements[i], buffer, page.Width, padding));
         return buffer;
     }
