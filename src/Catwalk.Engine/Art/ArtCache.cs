@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Catwalk.Engine.Art;
@@ -13,7 +14,7 @@ namespace Catwalk.Engine.Art;
 internal sealed class ArtCache
 {
     /// <summary>Bump when rasterising changes so old caches are not reused.</summary>
-    public const int FormatVersion = 2;
+    public const int FormatVersion = 3;
     /// <summary>Rows per separately deflated band of a page.</summary>
     public const int BandRows = 128;
     private const string IndexName = "index.json";
@@ -67,9 +68,9 @@ internal sealed class ArtCache
         return pages;
     }
 
-    /// <summary>Every page file as stored, each checked to inflate to exactly its page, or null
-    /// (with a warning) when any is damaged. The check streams through a small buffer, so a warm
-    /// start holds the compact files only and pixels are made as each page is uploaded.</summary>
+    /// <summary>Every page file as stored, each checked against the length of its bands and the hash
+    /// it was written with, or null (with a warning) when any is damaged. Nothing is inflated here:
+    /// a warm start holds the compact files only and pixels are made as each page is uploaded.</summary>
     public byte[][]? ReadStored(ArtCacheIndex index)
     {
         var files = new byte[index.Pages.Count][];
@@ -108,18 +109,12 @@ internal sealed class ArtCache
 
     private static void Check(byte[] stored, ArtCacheIndex.PageEntry entry)
     {
-        var at = BandOffsets(entry, stored.Length);
-        Span<byte> chunk = stackalloc byte[16 * 1024];
-        for (int b = 0; b < entry.Bands.Count; b++)
-        {
-            using var z = new ZLibStream(new MemoryStream(stored, at[b], at[b + 1] - at[b], writable: false), CompressionMode.Decompress);
-            long total = 0, size = BandBytes(entry, b);
-            int n;
-            while ((n = z.Read(chunk)) > 0)
-                if ((total += n) > size) throw new InvalidDataException($"{entry.File} is longer than its page");
-            if (total != size) throw new InvalidDataException($"{entry.File} is shorter than its page");
-        }
+        BandOffsets(entry, stored.Length);
+        if (!string.Equals(entry.Hash, HashOf(stored), StringComparison.Ordinal))
+            throw new InvalidDataException($"{entry.File} is not what was written");
     }
+
+    private static string HashOf(byte[] stored) => Convert.ToHexString(SHA256.HashData(stored));
 
     /// <summary>Fills the target (the page's size) from the page's stored bytes, a band per worker.</summary>
     public static void InflateInto(byte[] stored, ArtCacheIndex.PageEntry entry, Memory<byte> target)
@@ -157,7 +152,9 @@ internal sealed class ArtCache
         entry.Bands = deflated.Select(d => d.Length).ToList();
         using var whole = new MemoryStream(deflated.Sum(d => d.Length));
         foreach (var d in deflated) whole.Write(d);
-        return whole.ToArray();
+        var stored = whole.ToArray();
+        entry.Hash = HashOf(stored);
+        return stored;
     }
 
     /// <summary>Writes deflated pages (see <see cref="Deflate"/>) and then the index; returns the

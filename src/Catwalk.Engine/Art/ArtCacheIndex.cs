@@ -15,6 +15,8 @@ internal sealed class ArtCacheIndex
         public int Height { get; set; }
         /// <summary>Stored length of each band of <see cref="ArtCache.BandRows"/> rows, in file order.</summary>
         public List<int> Bands { get; set; } = new();
+        /// <summary>SHA-256 of the stored file, in hex: a damaged page is found without inflating it.</summary>
+        public string Hash { get; set; } = "";
     }
 
     public sealed class SpriteEntry
