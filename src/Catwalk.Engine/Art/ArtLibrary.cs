@@ -103,7 +103,10 @@ public sealed class ArtLibrary
         float scale = RasterScaleFor(canvasScale);
         var prefetched = rasterise ? prefetch?.Take(folder, scale) : null;
         prefetch = null;
-        var sources = prefetched?.Sources ?? (rasterise ? ArtSource.Scan(folder) : ArtSource.ScanForSizes(folder));
+        // Taken before any file is read, so a file changed meanwhile makes the next start read them all.
+        string stamp = prefetched?.Stamp ?? (rasterise ? ArtSource.StampHash(folder) : "");
+        var stamped = rasterise && prefetched == null ? FindStamped(new[] { cacheRoot, shippedRoot }, stamp, scale, log) : null;
+        var sources = prefetched?.Sources ?? stamped?.Sources ?? (rasterise ? ArtSource.Scan(folder) : ArtSource.ScanForSizes(folder));
         foreach (var s in sources)
             if (s.Error != null) ReportBroken(s);
         loadedIds.UnionWith(sources.Select(s => s.Id));
@@ -117,6 +120,7 @@ public sealed class ArtLibrary
 
         if (prefetched != null && (IsPageFolder(cacheRoot, scale, prefetched.CacheFolder) || IsPageFolder(shippedRoot, scale, prefetched.CacheFolder)))
             return LastReport = FromIndex(sources, prefetched.Index, prefetched.Stored, scale);
+        if (stamped != null) return LastReport = FromIndex(sources, stamped.Value.Index, stamped.Value.Stored, scale);
         var cache = cacheRoot == null ? null : new ArtCache(PageCacheFolder(cacheRoot, scale), log);
         var index = cache?.ReadIndex(scale);
         byte[][]? cachedPages = null;
@@ -155,6 +159,7 @@ public sealed class ArtLibrary
         {
             Version = ArtCache.FormatVersion,
             Scale = scale,
+            Stamp = stamp,
             Pages = pageSizes.Select(p => new ArtCacheIndex.PageEntry { Width = p.Width, Height = p.Height }).ToList(),
         };
         var renderErrors = new string?[sources.Count];
@@ -200,7 +205,7 @@ public sealed class ArtLibrary
             newIndex.Sprites.Add(new ArtCacheIndex.SpriteEntry
             {
                 Id = s.Id, Hash = s.Hash, Page = at.Page, X = at.X, Y = at.Y, Width = at.Width, Height = at.Height,
-                Error = s.Error,
+                Svg = s.HeaderNumbers(), Error = s.Error,
             });
             Assign(s, pages[at.Page], new RectF(at.X, at.Y, at.Width, at.Height), s.Error != null);
         }
@@ -292,6 +297,24 @@ public sealed class ArtLibrary
     }
 
     private static bool IsPageFolder(string? root, float scale, string folder) => root != null && PageCacheFolder(root, scale) == folder;
+
+    /// <summary>The first of the cache roots whose index at this scale was written from the folder as
+    /// its stamp says it still is, with its files as the index describes them; nothing is read from
+    /// the art folder itself. Null when none is.</summary>
+    internal static (List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Stored, string CacheFolder)? FindStamped(
+        IEnumerable<string?> cacheRoots, string stamp, float scale, Log log)
+    {
+        foreach (var root in cacheRoots)
+        {
+            if (root == null) continue;
+            var folder = PageCacheFolder(root, scale);
+            var cache = new ArtCache(folder, log);
+            var index = cache.ReadIndex(scale);
+            if (index == null || index.Stamp != stamp || ArtSource.FromIndex(index) is not { } sources) continue;
+            if (cache.ReadStored(index) is { } stored) return (sources, index, stored, folder);
+        }
+        return null;
+    }
 
     /// <summary>The index and stored pages of a cache that holds exactly these files, else null.</summary>
     internal static (ArtCacheIndex Index, byte[][] Stored)? ReadComplete(ArtCache cache, List<ArtSource> sources, float scale)
