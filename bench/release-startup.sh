@@ -30,7 +30,7 @@ shot=$work/shot.png
 measure() {
   local label=$1; shift
   local first
-  first=$(taskset -c "$cores" /usr/bin/time -f '%e %U %S %M' -o "$work/usage" "$@" 2>&1 | grep -o '[0-9]* ms after the process started' | grep -o '^[0-9]*' || true)
+  first=$(taskset -c "$cores" /usr/bin/time -f '%e %U %S %M' -o "$work/usage" "$@" 2>&1 | grep -o 'saved to .*, [0-9]* ms after the process started' | grep -o '[0-9]* ms after' | grep -o '^[0-9]*' || true)
   read -r wall user sys rss < "$work/usage"
   printf '%s %s %s %s %s\n' "$label" "${first:-nan}" "$wall" "$(echo "$user + $sys" | bc)" "$(( rss / 1024 ))"
 }
