@@ -26,11 +26,18 @@ release=$work/home/.local/bin/catwalk
 today=src/Catwalk/bin/Release/net10.0/Catwalk
 bare=bench/BareWindow/bin/Release/net10.0/BareWindow
 shot=$work/shot.png
+# SHOWN=1: each program presents one frame and quits, reporting when it was shown (no PNG encoder
+# timed on either side; builds before that line existed report nothing), else a capture after 0 s.
+if [ "${SHOWN:-0}" = 1 ]; then
+  pattern='First frame shown [0-9]* ms after'; bare_args=(--no-capture); frame=(--quit-after 0)
+else
+  pattern='saved to .*, [0-9]* ms after the process started'; bare_args=("$shot"); frame=(--capture "$shot" --after 0)
+fi
 # One line per run: label, first frame ms, wall s, CPU s, peak MB.
 measure() {
   local label=$1; shift
   local first
-  first=$(taskset -c "$cores" /usr/bin/time -f '%e %U %S %M' -o "$work/usage" "$@" 2>&1 | grep -o '[0-9]* ms after the process started' | grep -o '^[0-9]*' || true)
+  first=$(taskset -c "$cores" /usr/bin/time -f '%e %U %S %M' -o "$work/usage" "$@" 2>&1 | grep -o "$pattern" | grep -o '[0-9]* ms after' | grep -o '^[0-9]*' || true)
   read -r wall user sys rss < "$work/usage"
   printf '%s %s %s %s %s\n' "$label" "${first:-nan}" "$wall" "$(echo "$user + $sys" | bc)" "$(( rss / 1024 ))"
 }
@@ -39,23 +46,11 @@ measure() {
 "$today" --data-dir "$work/warm-today" --capture "$shot" --after 0 >/dev/null 2>&1
 "$today" --data-dir "$work/warm-today" --headless --quit-after 30 >/dev/null 2>&1
 for i in $(seq "$runs"); do
-  measure bare "$bare" "$shot"
-  rm -rf "$work/home/.local/share/catwalk"; HOME=$work/home measure release-first "$release" --capture "$shot" --after 0
-  measure release-warm "$release" --data-dir "$work/warm-release" --capture "$shot" --after 0
-  measure today-warm "$today" --data-dir "$work/warm-today" --capture "$shot" --after 0
-  rm -rf "$work/cold"; measure today-cold "$today" --data-dir "$work/cold" --capture "$shot" --after 0
+  measure bare "$bare" "${bare_args[@]}"
+  rm -rf "$work/home/.local/share/catwalk"; HOME=$work/home measure release-first "$release" "${frame[@]}"
+  measure release-warm "$release" --data-dir "$work/warm-release" "${frame[@]}"
+  measure today-warm "$today" --data-dir "$work/warm-today" "${frame[@]}"
+  rm -rf "$work/cold"; measure today-cold "$today" --data-dir "$work/cold" "${frame[@]}"
 done > "$work/runs.txt"
 # Medians with ranges, and each first start over the bare window of its own pair.
-python3 - "$work/runs.txt" <<'PY'
-import sys, statistics as st
-rows = [l.split() for l in open(sys.argv[1])]
-labels = list(dict.fromkeys(r[0] for r in rows))
-col = lambda lab, i: [float(r[i]) for r in rows if r[0] == lab]
-bare = col("bare", 1)
-print(f"{'build':14} {'first frame ms':>22} {'x bare (pairs)':>18} {'CPU s':>16} {'peak MB':>14}")
-for lab in labels:
-    f, c, m = col(lab, 1), col(lab, 3), col(lab, 4)
-    ratio = [a / b for a, b in zip(f, bare)]
-    rng = lambda v, fmt: f"{fmt.format(st.median(v))} ({fmt.format(min(v))}-{fmt.format(max(v))})"
-    print(f"{lab:14} {rng(f, '{:.0f}'):>22} {rng(ratio, '{:.2f}'):>18} {rng(c, '{:.2f}'):>16} {rng(m, '{:.0f}'):>14}")
-PY
+python3 bench/startup-table.py "$work/runs.txt"

@@ -23,7 +23,7 @@ export DISPLAY=$disp
 # gives the whole run's wall time, CPU seconds (user + system) and peak resident memory.
 measure() {
   local first
-  first=$(/usr/bin/time -f '%e %U %S %M' -o "$usage" "$@" 2>&1 | grep -o '[0-9]* ms after the process started' | grep -o '^[0-9]*' || true)
+  first=$(/usr/bin/time -f '%e %U %S %M' -o "$usage" "$@" 2>&1 | grep -o 'saved to .*, [0-9]* ms after the process started' | grep -o '[0-9]* ms after' | grep -o '^[0-9]*' || true)
   read -r wall user sys rss < "$usage"
   printf 'first frame %5s ms | whole process %5.2f s wall, %5.2f CPU-s, %4d MB peak\n' \
     "${first:-?}" "$wall" "$(echo "$user + $sys" | bc)" "$(( rss / 1024 ))"

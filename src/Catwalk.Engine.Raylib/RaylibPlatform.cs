@@ -104,7 +104,6 @@ public sealed class RaylibPlatform : IDisposable
             double now = clock.Seconds;
             host.Step(first ? 1f / 60f : (float)(now - last));
             last = now;
-            first = false;
 
             RL.BeginDrawing();
             RL.ClearBackground(Rgba.From(BarColor).ToRaylib());
@@ -120,11 +119,14 @@ public sealed class RaylibPlatform : IDisposable
                 if (!Capture(options.CapturePath, host)) exitCode = 1;
             }
             RL.EndDrawing();
+            if (first && options.ReportFirstFrame)
+                host.Log.Info($"First frame shown {WallClock.SinceProcessStart * 1000:0} ms after the process started");
 
             if (captured || host.QuitRequested) break;
             if (options.QuitAfter is float quit && host.Time.UnscaledTime - started >= quit) break;
             // A minimised window presents nothing; do not spin on it.
             if (RL.IsWindowMinimized()) RL.WaitTime(0.05);
+            first = false;
         }
         if (signals.Received is { } signal) host.Log.Info($"Quitting on {signal}");
         host.NotifyQuit();

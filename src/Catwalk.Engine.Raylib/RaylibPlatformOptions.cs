@@ -14,6 +14,8 @@ public sealed class RaylibPlatformOptions
     /// <summary>Quit by itself after this much game time.</summary>
     public float? QuitAfter { get; init; }
     public bool ShowStats { get; init; }
+    /// <summary>Log when the first frame was presented, counted from the process start (start-up measurements).</summary>
+    public bool ReportFirstFrame { get; init; }
     /// <summary>False keeps the audio device closed (the game runs silent).</summary>
     public bool Audio { get; init; } = true;
     /// <summary>Open where the last session left the window, and remember it at the end.</summary>

@@ -67,7 +67,7 @@ public static class Program
         var platformOptions = new RaylibPlatformOptions
         {
             CapturePath = options.CapturePath, CaptureAfter = options.CaptureAfter, QuitAfter = options.QuitAfter,
-            ShowStats = options.Stats, RememberPlacement = options.CapturePath == null,
+            ShowStats = options.Stats, ReportFirstFrame = options.CapturePath != null || options.QuitAfter != null, RememberPlacement = options.CapturePath == null,
             IconPath = Path.Combine(AppContext.BaseDirectory, "icon.png"),
         };
         if (options.Scene != DemoScene.Name)

@@ -41,6 +41,13 @@ public sealed class DrawListRenderer : IDisposable
             if (clip.Width <= 0 || clip.Height <= 0) continue;
             SetScissor(clip);
             var m = cmd.Transform * toWindow;
+            // Something scaled to nothing (a view about to grow in) covers no pixel: it must not
+            // make its page or font atlas load either.
+            if (m.GetDeterminant() == 0f)
+            {
+                if (cmd.Sprite?.Page is { } page) textures.Soon(page);
+                continue;
+            }
             switch (cmd.Kind)
             {
                 case DrawKind.Sprite: DrawSprite(cmd, m); break;
@@ -52,6 +59,7 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         RL.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
+        textures.EndFrame();
     }
 
     private void SetScissor(RectF r)

@@ -20,13 +20,16 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<TexturePage, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<TexturePage> stale = new();
+    private readonly List<TexturePage> soon = new();
     private int frame;
+    private int uploadsThisFrame;
 
     public int Count => entries.Count;
 
     public void BeginFrame()
     {
         frame++;
+        uploadsThisFrame = 0;
         if (frame % 300 != 0) return;
         stale.Clear();
         foreach (var (page, e) in entries)
@@ -35,6 +38,28 @@ internal sealed class TextureCache : IDisposable
         {
             RL.UnloadTexture(entries[page].Texture);
             entries.Remove(page);
+        }
+    }
+
+    /// <summary>Notes a page something on screen will draw from shortly (a view still scaled to
+    /// nothing), so a later frame that uploads nothing else can upload it ahead of its first use.</summary>
+    public void Soon(TexturePage page)
+    {
+        if (!entries.ContainsKey(page) && !soon.Contains(page)) soon.Add(page);
+    }
+
+    /// <summary>Uploads at most one page noted by <see cref="Soon"/>, and only in a frame that
+    /// uploaded nothing, so no frame pays for more than one page it did not draw.</summary>
+    public void EndFrame()
+    {
+        if (uploadsThisFrame > 0) return;
+        while (soon.Count > 0)
+        {
+            var page = soon[^1];
+            soon.RemoveAt(soon.Count - 1);
+            if (entries.ContainsKey(page)) continue;
+            Get(page);
+            return;
         }
     }
 
@@ -64,8 +89,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Loads the page into the entry's texture (made, remade or updated in place). A page
     /// holding no copy is read into native scratch memory that is freed at once, so uploading
     /// leaves neither a managed copy nor garbage behind.</summary>
-    private static unsafe bool Upload(TexturePage page, Entry e)
+    private unsafe bool Upload(TexturePage page, Entry e)
     {
+        uploadsThisFrame++;
         int size = page.ByteCount;
         if (page.HeldPixels is { } held)
         {

@@ -29,8 +29,37 @@ public sealed class FontSet : IFontMetrics, IDisposable
     public string Family => files.Value.Family;
     public int LoadedCount => loaded.Count;
 
-    /// <summary>Starts the fontconfig lookup on a worker so it overlaps opening the window.</summary>
-    public void Prefetch() => _ = Task.Run(() => files.Value);
+    /// <summary>The atlases a first frame draws from (the layout atlas and the small one, in the bold
+    /// the loading titles use), rasterised ahead by <see cref="Prefetch"/>.</summary>
+    private static readonly (bool Bold, int Size)[] EarlyAtlases = { (true, LayoutSize), (true, AtlasSizes[0]) };
+
+    private readonly Dictionary<(bool Bold, int Size), TaskCompletionSource<PreparedAtlas?>> prepared = new();
+
+    /// <summary>Starts the fontconfig lookup and the glyphs of the first frame's atlases on a worker,
+    /// so they overlap opening the window; the textures are made when first asked for.</summary>
+    public void Prefetch()
+    {
+        foreach (var key in EarlyAtlases) prepared[key] = new TaskCompletionSource<PreparedAtlas?>();
+        var waiting = EarlyAtlases.Select(k => (k, prepared[k])).ToArray();
+        _ = Task.Run(() =>
+        {
+            var (regular, bold, _) = files.Value;
+            foreach (var ((isBold, size), done) in waiting)
+            {
+                string? path = isBold ? bold : regular;
+                try { done.SetResult(path == null ? null : PreparedAtlas.Make(path, size, Codepoints)); }
+                catch (Exception e) { done.SetException(e); }
+            }
+        });
+    }
+
+    /// <summary>The prepared atlas of that face and size, waiting for the worker when it is still at it.</summary>
+    private PreparedAtlas? TakePrepared(bool bold, int size)
+    {
+        if (!prepared.Remove((bold, size), out var done)) return null;
+        try { return done.Task.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or InvalidOperationException) { return null; }
+    }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
@@ -71,7 +100,8 @@ public sealed class FontSet : IFontMetrics, IDisposable
         string? path = bold ? boldFile : regularFile;
         if (path != null)
         {
-            var font = RL.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+            using var early = TakePrepared(bold, size);
+            var font = early != null ? early.ToFont() : RL.LoadFontEx(path, size, Codepoints, Codepoints.Length);
             if (RL.IsFontValid(font) && font.GlyphCount > 0)
             {
                 RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -116,6 +146,7 @@ public sealed class FontSet : IFontMetrics, IDisposable
 
     public void Dispose()
     {
+        foreach (var key in prepared.Keys.ToList()) TakePrepared(key.Bold, key.Size)?.Dispose();
         foreach (var f in loaded.Values) f.Dispose();
         loaded.Clear();
     }

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Catwalk.Engine.Art;
@@ -13,7 +14,7 @@ namespace Catwalk.Engine.Art;
 internal sealed class ArtCache
 {
     /// <summary>Bump when rasterising changes so old caches are not reused.</summary>
-    public const int FormatVersion = 2;
+    public const int FormatVersion = 3;
     /// <summary>Rows per separately deflated band of a page.</summary>
     public const int BandRows = 128;
     private const string IndexName = "index.json";
@@ -68,9 +69,9 @@ internal sealed class ArtCache
         return pages;
     }
 
-    /// <summary>Every page file as stored, each checked to inflate to exactly its page, or null
-    /// (with a warning) when any is damaged. The check streams through a small buffer, so a warm
-    /// start holds the compact files only and pixels are made as each page is uploaded.</summary>
+    /// <summary>Every page file as stored, each checked against the length of its bands and the hash
+    /// it was written with, or null (with a warning) when any is damaged. Nothing is inflated here:
+    /// a warm start holds the compact files only and pixels are made as each page is uploaded.</summary>
     public byte[][]? ReadStored(ArtCacheIndex index)
     {
         var files = new byte[index.Pages.Count][];
@@ -109,18 +110,12 @@ internal sealed class ArtCache
 
     private static void Check(byte[] stored, ArtCacheIndex.PageEntry entry)
     {
-        var at = BandOffsets(entry, stored.Length);
-        Span<byte> chunk = stackalloc byte[16 * 1024];
-        for (int b = 0; b < entry.Bands.Count; b++)
-        {
-            using var z = new ZLibStream(new MemoryStream(stored, at[b], at[b + 1] - at[b], writable: false), CompressionMode.Decompress);
-            long total = 0, size = BandBytes(entry, b);
-            int n;
-            while ((n = z.Read(chunk)) > 0)
-                if ((total += n) > size) throw new InvalidDataException($"{entry.File} is longer than its page");
-            if (total != size) throw new InvalidDataException($"{entry.File} is shorter than its page");
-        }
+        BandOffsets(entry, stored.Length);
+        if (!string.Equals(entry.Hash, HashOf(stored), StringComparison.Ordinal))
+            throw new InvalidDataException($"{entry.File} is not what was written");
     }
+
+    private static string HashOf(byte[] stored) => Convert.ToHexString(SHA256.HashData(stored));
 
     /// <summary>Fills the target (the page's size) from the page's stored bytes, a band per worker.</summary>
     public static void InflateInto(byte[] stored, ArtCacheIndex.PageEntry entry, Memory<byte> target)
@@ -140,40 +135,41 @@ internal sealed class ArtCache
 
     /// <summary>Writes the pages and the index; returns each page's stored (deflated) bytes as written,
     /// or null when the cache could not be written.</summary>
-    public byte[][]? Write(ArtCacheIndex index, byte[][] pages)
+    public byte[][]? Write(ArtCacheIndex index, byte[][] pages) =>
+        WriteStored(index, pages.Select((p, i) => Deflate(p, index.Pages[i])).ToArray());
+
+    /// <summary>A page's pixels as stored: bands of rows deflated on all cores, one after another;
+    /// records each band's length in the entry.</summary>
+    public static byte[] Deflate(byte[] pixels, ArtCacheIndex.PageEntry entry)
+    {
+        var deflated = new byte[BandCount(entry.Height)][];
+        Parallel.For(0, deflated.Length, b =>
+        {
+            using var buffer = new MemoryStream();
+            using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+                z.Write(pixels, b * BandRows * entry.Width * 4, BandBytes(entry, b));
+            deflated[b] = buffer.ToArray();
+        });
+        entry.Bands = deflated.Select(d => d.Length).ToList();
+        using var whole = new MemoryStream(deflated.Sum(d => d.Length));
+        foreach (var d in deflated) whole.Write(d);
+        var stored = whole.ToArray();
+        entry.Hash = HashOf(stored);
+        return stored;
+    }
+
+    /// <summary>Writes deflated pages (see <see cref="Deflate"/>) and then the index; returns the
+    /// stored bytes, or null when the cache could not be written.</summary>
+    public byte[][]? WriteStored(ArtCacheIndex index, byte[][] stored)
     {
         try
         {
             Directory.CreateDirectory(folder);
             var stamp = Guid.NewGuid().ToString("N")[..8];
-            var bands = new (int Page, int Band)[pages.Length == 0 ? 0 : Enumerable.Range(0, pages.Length).Sum(i => BandCount(index.Pages[i].Height))];
-            for (int i = 0, k = 0; i < pages.Length; i++)
-                for (int b = 0; b < BandCount(index.Pages[i].Height); b++) bands[k++] = (i, b);
-            var deflated = new byte[bands.Length][];
-            Parallel.For(0, bands.Length, k =>
-            {
-                var (i, b) = bands[k];
-                var entry = index.Pages[i];
-                using var buffer = new MemoryStream();
-                using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
-                    z.Write(pages[i], b * BandRows * entry.Width * 4, BandBytes(entry, b));
-                deflated[k] = buffer.ToArray();
-            });
-            var stored = new byte[pages.Length][];
-            Parallel.For(0, pages.Length, i =>
+            Parallel.For(0, stored.Length, i =>
             {
                 var name = $"page{i}-{stamp}.bin";
-                var entry = index.Pages[i];
-                entry.File = name;
-                entry.Bands = new List<int>();
-                using var whole = new MemoryStream();
-                for (int k = 0; k < bands.Length; k++)
-                {
-                    if (bands[k].Page != i) continue;
-                    whole.Write(deflated[k]);
-                    entry.Bands.Add(deflated[k].Length);
-                }
-                stored[i] = whole.ToArray();
+                index.Pages[i].File = name;
                 var temp = Path.Combine(folder, name + ".tmp");
                 File.WriteAllBytes(temp, stored[i]);
                 File.Move(temp, Path.Combine(folder, name), overwrite: true);

@@ -103,7 +103,10 @@ public sealed class ArtLibrary
         float scale = RasterScaleFor(canvasScale);
         var prefetched = rasterise ? prefetch?.Take(folder, scale) : null;
         prefetch = null;
-        var sources = prefetched?.Sources ?? (rasterise ? ArtSource.Scan(folder) : ArtSource.ScanForSizes(folder));
+        // Taken before any file is read, so a file changed meanwhile makes the next start read them all.
+        string stamp = prefetched?.Stamp ?? (rasterise ? ArtSource.StampHash(folder) : "");
+        var stamped = rasterise && prefetched == null ? FindStamped(new[] { cacheRoot, shippedRoot }, stamp, scale, log) : null;
+        var sources = prefetched?.Sources ?? stamped?.Sources ?? (rasterise ? ArtSource.Scan(folder) : ArtSource.ScanForSizes(folder));
         foreach (var s in sources)
             if (s.Error != null) ReportBroken(s);
         loadedIds.UnionWith(sources.Select(s => s.Id));
@@ -117,6 +120,7 @@ public sealed class ArtLibrary
 
         if (prefetched != null && (IsPageFolder(cacheRoot, scale, prefetched.CacheFolder) || IsPageFolder(shippedRoot, scale, prefetched.CacheFolder)))
             return LastReport = FromIndex(sources, prefetched.Index, prefetched.Stored, scale);
+        if (stamped != null) return LastReport = FromIndex(sources, stamped.Value.Index, stamped.Value.Stored, scale);
         var cache = cacheRoot == null ? null : new ArtCache(PageCacheFolder(cacheRoot, scale), log);
         var index = cache?.ReadIndex(scale);
         byte[][]? cachedPages = null;
@@ -131,31 +135,61 @@ public sealed class ArtLibrary
         foreach (var e in index?.Sprites ?? [])
             if (e.Error == null) reusable.TryAdd(e.Hash, e);
         if (!sameFiles && reusable.Count > 0) cachedPages = cache!.ReadPages(index!);
-        var bitmaps = new ArtBitmap[sources.Count];
-        var renderErrors = new string?[sources.Count];
-        var toDraw = new List<int>();
-        int fromCache = 0;
+        // Every picture's size is known from its header, so the atlas is packed before anything
+        // is drawn; each page is then drawn, composed and deflated on its own, and its pixels let
+        // go, so a first launch holds one page of pictures at a time, not all of them.
+        var sizes = new (int Width, int Height)[sources.Count];
+        var cropFrom = new ArtCacheIndex.SpriteEntry?[sources.Count];
+        int toDraw = 0, fromCache = 0;
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
-            if (s.Header == null) { bitmaps[i] = Placeholder(s, scale); continue; }
+            if (s.Header == null) { sizes[i] = PlaceholderSize(s, scale); continue; }
             int w = SvgRasteriser.PixelSize(s.Header.Width, scale), h = SvgRasteriser.PixelSize(s.Header.Height, scale);
+            sizes[i] = (w, h);
             if (cachedPages != null && reusable.TryGetValue(s.Hash, out var e) && e.Width == w && e.Height == h)
             {
-                bitmaps[i] = ArtBitmap.Crop(cachedPages[e.Page], index!.Pages[e.Page].Width, e.X, e.Y, w, h);
+                cropFrom[i] = e;
                 fromCache++;
             }
-            else toDraw.Add(i);
+            else toDraw++;
         }
-        Parallel.ForEach(toDraw, i =>
+        var (placements, pageSizes) = AtlasPacker.Pack(sizes, PageSize, Padding);
+        var newIndex = new ArtCacheIndex
         {
-            try { bitmaps[i] = SvgRasteriser.Rasterise(sources[i].Bytes, sources[i].Header!, scale); }
-            catch (InvalidDataException e)
+            Version = ArtCache.FormatVersion,
+            Scale = scale,
+            Stamp = stamp,
+            Pages = pageSizes.Select(p => new ArtCacheIndex.PageEntry { Width = p.Width, Height = p.Height }).ToList(),
+        };
+        var renderErrors = new string?[sources.Count];
+        var deflated = new byte[pageSizes.Count][];
+        byte[]? pageBuffer = null;
+        for (int page = 0; page < pageSizes.Count; page++)
+        {
+            var onPage = Enumerable.Range(0, sources.Count).Where(i => placements[i].Page == page).ToArray();
+            var bitmaps = new ArtBitmap[onPage.Length];
+            Parallel.For(0, onPage.Length, k =>
             {
-                renderErrors[i] = e.Message;
-                bitmaps[i] = Placeholder(sources[i], scale);
-            }
-        });
+                int i = onPage[k];
+                var s = sources[i];
+                if (s.Header == null) { bitmaps[k] = Placeholder(s, scale); return; }
+                if (cropFrom[i] is { } e)
+                {
+                    bitmaps[k] = ArtBitmap.Crop(cachedPages![e.Page], index!.Pages[e.Page].Width, e.X, e.Y, e.Width, e.Height);
+                    return;
+                }
+                try { bitmaps[k] = SvgRasteriser.Rasterise(s.Bytes, s.Header, scale); }
+                catch (InvalidDataException error)
+                {
+                    renderErrors[i] = error.Message;
+                    bitmaps[k] = Placeholder(s, scale);
+                }
+            });
+            pageBuffer = AtlasComposer.ComposePage(bitmaps, onPage.Select(i => placements[i]).ToArray(), pageSizes[page], Padding, pageBuffer);
+            deflated[page] = ArtCache.Deflate(pageBuffer, newIndex.Pages[page]);
+        }
+        cachedPages = null;
         for (int i = 0; i < sources.Count; i++)
         {
             if (renderErrors[i] == null) continue;
@@ -163,15 +197,7 @@ public sealed class ArtLibrary
             ReportBroken(sources[i]);
         }
 
-        var (placements, pageSizes) = AtlasPacker.Pack(bitmaps.Select(b => (b.Width, b.Height)).ToList(), PageSize, Padding);
-        var pixels = AtlasComposer.Compose(bitmaps, placements, pageSizes, Padding);
-        var pages = ReplacePages(pageSizes, pixels, scale);
-        var newIndex = new ArtCacheIndex
-        {
-            Version = ArtCache.FormatVersion,
-            Scale = scale,
-            Pages = pageSizes.Select(p => new ArtCacheIndex.PageEntry { Width = p.Width, Height = p.Height }).ToList(),
-        };
+        var pages = ReplacePages(pageSizes, new byte[]?[pageSizes.Count], scale);
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
@@ -179,14 +205,15 @@ public sealed class ArtLibrary
             newIndex.Sprites.Add(new ArtCacheIndex.SpriteEntry
             {
                 Id = s.Id, Hash = s.Hash, Page = at.Page, X = at.X, Y = at.Y, Width = at.Width, Height = at.Height,
-                Error = s.Error,
+                Svg = s.HeaderNumbers(), Error = s.Error,
             });
             Assign(s, pages[at.Page], new RectF(at.X, at.Y, at.Width, at.Height), s.Error != null);
         }
-        // Once written, the pages read back from their compact copy like a warm start's do, so the
-        // full-size pixels of a first launch (several 16 MB pages) are not kept alive.
-        if (cache?.Write(newIndex, pixels) is { } written) MakeReloadable(pages, newIndex, written);
-        return LastReport = new ArtLoadReport(sources.Count, toDraw.Count, fromCache,
+        // The pages read back from their compact copy like a warm start's do, written or not, so
+        // the full-size pixels of a first launch (several 16 MB pages) are never kept alive.
+        cache?.WriteStored(newIndex, deflated);
+        MakeReloadable(pages, newIndex, deflated);
+        return LastReport = new ArtLoadReport(sources.Count, toDraw, fromCache,
             sources.Count(s => s.Error != null), pages.Count, scale);
     }
 
@@ -271,6 +298,24 @@ public sealed class ArtLibrary
 
     private static bool IsPageFolder(string? root, float scale, string folder) => root != null && PageCacheFolder(root, scale) == folder;
 
+    /// <summary>The first of the cache roots whose index at this scale was written from the folder as
+    /// its stamp says it still is, with its files as the index describes them; nothing is read from
+    /// the art folder itself. Null when none is.</summary>
+    internal static (List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Stored, string CacheFolder)? FindStamped(
+        IEnumerable<string?> cacheRoots, string stamp, float scale, Log log)
+    {
+        foreach (var root in cacheRoots)
+        {
+            if (root == null) continue;
+            var folder = PageCacheFolder(root, scale);
+            var cache = new ArtCache(folder, log);
+            var index = cache.ReadIndex(scale);
+            if (index == null || index.Stamp != stamp || ArtSource.FromIndex(index) is not { } sources) continue;
+            if (cache.ReadStored(index) is { } stored) return (sources, index, stored, folder);
+        }
+        return null;
+    }
+
     /// <summary>The index and stored pages of a cache that holds exactly these files, else null.</summary>
     internal static (ArtCacheIndex Index, byte[][] Stored)? ReadComplete(ArtCache cache, List<ArtSource> sources, float scale)
     {
@@ -309,7 +354,13 @@ public sealed class ArtLibrary
         return page;
     }
 
-    private static ArtBitmap Placeholder(ArtSource s, float scale) => PlaceholderArt.Create(
+    private static ArtBitmap Placeholder(ArtSource s, float scale)
+    {
+        var (w, h) = PlaceholderSize(s, scale);
+        return PlaceholderArt.Create(w, h);
+    }
+
+    private static (int Width, int Height) PlaceholderSize(ArtSource s, float scale) => (
         SvgRasteriser.PixelSize(s.Header?.Width ?? PlaceholderArt.DefaultSize, scale),
         SvgRasteriser.PixelSize(s.Header?.Height ?? PlaceholderArt.DefaultSize, scale));
 

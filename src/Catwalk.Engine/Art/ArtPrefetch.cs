@@ -10,7 +10,7 @@ public sealed class ArtPrefetch
 {
     private readonly Task<Result?> work;
 
-    internal sealed record Result(List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Stored, string CacheFolder);
+    internal sealed record Result(List<ArtSource> Sources, ArtCacheIndex Index, byte[][] Stored, string CacheFolder, string Stamp);
 
     private ArtPrefetch(string folder, float rasterScale, Task<Result?> work)
     {
@@ -30,20 +30,27 @@ public sealed class ArtPrefetch
     internal static ArtPrefetch StartInCache(string folder, string cacheRoot, float canvasScale, string? shippedRoot = null)
     {
         float scale = ArtLibrary.RasterScaleFor(canvasScale);
-        var cacheFolders = new[] { cacheRoot, shippedRoot }.OfType<string>().Select(r => ArtLibrary.PageCacheFolder(r, scale)).ToList();
-        return new ArtPrefetch(folder, scale, Task.Run(() => Read(folder, cacheFolders, scale)));
+        var roots = new[] { cacheRoot, shippedRoot };
+        return new ArtPrefetch(folder, scale, Task.Run(() => Read(folder, roots, scale)));
     }
 
-    private static Result? Read(string folder, List<string> cacheFolders, float scale)
+    private static Result? Read(string folder, string?[] cacheRoots, float scale)
     {
         try
         {
             if (!Directory.Exists(folder)) return null;
-            var sources = ArtSource.Scan(folder);
             // Problems are left for the real load to find and report on the main thread.
-            foreach (var cacheFolder in cacheFolders)
-                if (ArtLibrary.ReadComplete(new ArtCache(cacheFolder, new Diagnostics.Log()), sources, scale) is { } found)
-                    return new Result(sources, found.Index, found.Stored, cacheFolder);
+            var quiet = new Diagnostics.Log();
+            string stamp = ArtSource.StampHash(folder);
+            if (ArtLibrary.FindStamped(cacheRoots, stamp, scale, quiet) is { } stamped)
+                return new Result(stamped.Sources, stamped.Index, stamped.Stored, stamped.CacheFolder, stamp);
+            var sources = ArtSource.Scan(folder);
+            foreach (var root in cacheRoots.OfType<string>())
+            {
+                var cacheFolder = ArtLibrary.PageCacheFolder(root, scale);
+                if (ArtLibrary.ReadComplete(new ArtCache(cacheFolder, quiet), sources, scale) is { } found)
+                    return new Result(sources, found.Index, found.Stored, cacheFolder, stamp);
+            }
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

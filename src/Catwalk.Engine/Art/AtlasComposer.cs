@@ -6,9 +6,24 @@ internal static class AtlasComposer
     public static byte[][] Compose(IReadOnlyList<ArtBitmap> bitmaps, AtlasPlacement[] placements,
         List<(int Width, int Height)> pages, int padding)
     {
-        var buffers = pages.Select(p => new byte[p.Width * p.Height * 4]).ToArray();
-        Parallel.For(0, bitmaps.Count, i => Blit(bitmaps[i], placements[i], buffers[placements[i].Page], pages[placements[i].Page].Width, padding));
-        return buffers;
+        return pages.Select((size, page) =>
+        {
+            var on = Enumerable.Range(0, bitmaps.Count).Where(i => placements[i].Page == page).ToArray();
+            return ComposePage(on.Select(i => bitmaps[i]).ToArray(), on.Select(i => placements[i]).ToArray(), size, padding);
+        }).ToArray();
+    }
+
+    /// <summary>One page's pixels from the pictures placed on it (in the same order as their
+    /// placements), rows of the page's width from the start; into a cleared <paramref name="reuse"/>
+    /// when it is large enough, so drawing page after page does not leave a page of garbage each.</summary>
+    public static byte[] ComposePage(IReadOnlyList<ArtBitmap> bitmaps, AtlasPlacement[] placements, (int Width, int Height) page, int padding,
+        byte[]? reuse = null)
+    {
+        int size = page.Width * page.Height * 4;
+        var buffer = reuse != null && reuse.Length >= size ? reuse : new byte[size];
+        if (buffer == reuse) Array.Clear(buffer, 0, size);
+        Parallel.For(0, bitmaps.Count, i => Blit(bitmaps[i], placements[i], buffer, page.Width, padding));
+        return buffer;
     }
 
     private static void Blit(ArtBitmap b, AtlasPlacement at, byte[] page, int pageWidth, int padding)

@@ -23,6 +23,15 @@ public static class GameBootstrap
         artPrefetch = ArtPrefetch.Start(Path.Combine(ContentFolder, "art"), dataFolder, canvasScale, Path.Combine(ShippedCacheFolder, "art"));
         Data.Catalogue.BeginPreload(Data.DataManager.ContentDataFolder);
         Task.Run(ReadCharacters);
+        Task.Run(WarmSaveReading);
+    }
+
+    /// <summary>Reads an empty save record on a worker, so the code that reads the player's record
+    /// in the loading scene's first frame is compiled while the window opens rather than then.</summary>
+    private static void WarmSaveReading()
+    {
+        try { Data.SaveRecordReader.Read<Data.DataSaveUser>(Data.SaveJson.Encode(new Data.DataSaveUser()), out _, out _); }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException or NotSupportedException) { }
     }
 
     /// <summary>Reads every character template and its skeleton files into the shared caches, so the

@@ -90,6 +90,39 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void A_warm_start_of_an_unchanged_folder_takes_every_header_from_the_index_without_reading_the_files()
+    {
+        using var f = new ArtFolder();
+        f.Write("panel", ArtFolder.Svg("width='200' height='120' data-pivot='0 1' data-border='75 40 75 60'"));
+        f.Write("broken", "<html/>");
+        var cold = f.Library();
+        cold.Art.LoadFolder(f.Content, 0.5f);
+
+        // Same length and time, other bytes: only a read would notice, and an unchanged folder is not read.
+        var panel = Path.Combine(f.Content, "panel.svg");
+        var time = File.GetLastWriteTimeUtc(panel);
+        File.WriteAllText(panel, File.ReadAllText(panel).Replace("width='200'", "width='900'", StringComparison.Ordinal));
+        File.SetLastWriteTimeUtc(panel, time);
+
+        var warm = f.Library();
+        var report = warm.Art.LoadFolder(f.Content, 0.5f);
+        Assert.Equal((0, 1, 1), (report.Rasterised, report.FromCache, report.Broken));
+        foreach (var id in new[] { "panel", "broken" })
+        {
+            var (before, after) = (cold.Sprites.Get(id), warm.Sprites.Get(id));
+            Assert.Equal((before.Size, before.Pivot, before.Border, before.IsPlaceholder, before.Source),
+                (after.Size, after.Pivot, after.Border, after.IsPlaceholder, after.Source));
+        }
+        Assert.Contains(warm.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("broken.svg"));
+
+        // A file whose time moved is read again.
+        File.SetLastWriteTimeUtc(panel, time.AddSeconds(5));
+        var touched = f.Library();
+        Assert.Equal(1, touched.Art.LoadFolder(f.Content, 0.5f).Rasterised);
+        Assert.Equal(900, touched.Sprites.Get("panel").Size.X);
+    }
+
+    [Fact]
     public void A_page_read_from_the_cache_may_let_its_pixels_go_and_read_them_again()
     {
         using var f = new ArtFolder();
