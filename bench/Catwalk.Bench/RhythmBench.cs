@@ -76,7 +76,10 @@ public class RhythmBench
         Console.WriteLine($"// {onField} notes on the field; 1000 frames: mean {total / 1000:0.000} ms, slowest {slowest:0.000} ms, slowest with a hit and its save {slowestHit:0.000} ms, slowest without {slowestQuiet:0.000} ms, {hits} hits");
     }
 
-    private void SteerUnderNextNote()
+    internal Catwalk.Engine.GameHost Host => game.Host;
+    internal GameControl Play => play;
+
+    internal void SteerUnderNextNote()
     {
         var ball = play.Ball!;
         float best = float.MaxValue;
