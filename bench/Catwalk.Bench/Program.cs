@@ -8,6 +8,7 @@ if (args.Length > 1 && args[0] == SaveCrashTest.ChildCommand) return SaveCrashTe
 if (args.Length > 0 && args[0] == AlbumScale.Command) return AlbumScale.Run(args);
 if (args.Length > 0 && args[0] == ScreenFrames.Command) return ScreenFrames.Run();
 if (args.Length > 2 && args[0] == "album-seed") return AlbumScale.SeedFolder(args[1], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+if (args.Length > 0 && args[0] == RhythmFrames.Command) return RhythmFrames.Run(args);
 if (args.Length > 0 && args[0] == SaveOffFrameBench.FramesCommand) return SaveOffFrameBench.RunFrames(args);
 
 // "rounds N": plays N headless makeover rounds and prints game seconds per wall second (a quick

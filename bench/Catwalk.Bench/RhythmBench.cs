@@ -38,9 +38,10 @@ public class RhythmBench
         game.Host.Scenes.LoadScene(GameScenes.GamePlay);
         game.Step();
         play = GameControl.Instance!;
-        // A long, dense chart so the field stays full for every measured frame.
+        // A long, dense chart so the field stays full for every measured frame: BenchmarkDotNet
+        // steps a million frames or more (hours of play), and a chart that ends leaves it timing the end panel.
         play.ListInforClick.Clear();
-        for (int i = 0; i < 40_000; i++) play.ListInforClick.Add(new InforClick { _idTime = 2f + i * NoteGap });
+        for (int i = 0; i < 1_000_000; i++) play.ListInforClick.Add(new InforClick { _idTime = 2f + i * NoteGap });
         play.MaxScore = play.ListInforClick.Count;
         play.nextTime = play.ListInforClick[0]._idTime;
         game.AdvanceUntil(() => play.TrackRunning, 10f, "the track");
@@ -76,12 +77,20 @@ public class RhythmBench
         Console.WriteLine($"// {onField} notes on the field; 1000 frames: mean {total / 1000:0.000} ms, slowest {slowest:0.000} ms, slowest with a hit and its save {slowestHit:0.000} ms, slowest without {slowestQuiet:0.000} ms, {hits} hits");
     }
 
-    private void SteerUnderNextNote()
+    internal Catwalk.Engine.GameHost Host => game.Host;
+    internal GameControl Play => play;
+
+    private List<Catwalk.Engine.SceneObject>? notes;
+
+    internal void SteerUnderNextNote()
     {
         var ball = play.Ball!;
         float best = float.MaxValue;
-        foreach (var n in play.track!.GetComponentsInChildren<PoinControl>())
+        // The notes of the pool, not a walk of the track's tree: the steering is the bench's, not the game's work.
+        notes ??= PoolControl.Instance!.pools.Find(p => p.type == PoolType.Break)!.list;
+        foreach (var o in notes)
         {
+            if (!o.ActiveSelf || o.GetComponent<PoinControl>() is not { } n) continue;
             float y = KeySave.NoteHeight(n.idTime);
             if (n.StatusAnim == 0 && y > ball.Y && y < best)
             {

@@ -149,11 +149,7 @@ public static class SaveCrashTest
         while (true)
         {
             record.coin++;
-            prefs.SetUtf8FromSnapshot("DataUser", () =>
-            {
-                var copy = new Lazy<DataSaveUser>(record.TakeSnapshot());
-                return output => SaveJson.EncodeTo(copy.Value, output);
-            });
+            prefs.SetUtf8FromSnapshot("DataUser", record.TakeSaveCopy);
             coinsAt[prefs.ChangeCount] = record.coin;
             host.Step(1f / 60);
             long written = prefs.WrittenChange;

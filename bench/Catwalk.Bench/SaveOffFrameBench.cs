@@ -46,11 +46,7 @@ public class SaveOffFrameBench
     private void Save(GameHost host)
     {
         record.coin++;
-        host.Preferences.SetUtf8FromSnapshot("DataUser", () =>
-        {
-            var copy = new Lazy<DataSaveUser>(record.TakeSnapshot());
-            return output => SaveJson.EncodeTo(copy.Value, output);
-        });
+        host.Preferences.SetUtf8FromSnapshot("DataUser", record.TakeSaveCopy);
         host.Preferences.FlushAtFrameEnd();
     }
 
@@ -60,8 +56,12 @@ public class SaveOffFrameBench
     [Benchmark(Baseline = true, Description = "Main-thread cost of a frame-end save, all on the main thread (encode, temp file, rename)")]
     public void OnFrame() => Save(inline);
 
-    [Benchmark(Description = "Snapshot of the record only")]
-    public Func<DataSaveUser> Snapshot() => record.TakeSnapshot();
+    [Benchmark(Description = "Save copy of the record only")]
+    public Action<System.Buffers.IBufferWriter<byte>> Snapshot()
+    {
+        record.coin++;
+        return record.TakeSaveCopy();
+    }
 
     public const string FramesCommand = "save-frames";
 
@@ -81,9 +81,17 @@ public class SaveOffFrameBench
             foreach (var (name, host) in new[] { ("writer thread", bench.background), ("main thread", bench.inline) })
             {
                 var costs = new List<double>();
+                long allocated = 0, mainAllocated = 0;
+                int[] collections = new int[3];
                 var frameClock = System.Diagnostics.Stopwatch.StartNew();
                 for (int f = 0; f < frames + 60; f++)
                 {
+                    if (f == 60)
+                    {
+                        allocated = GC.GetTotalAllocatedBytes(precise: true);
+                        mainAllocated = GC.GetAllocatedBytesForCurrentThread();
+                        for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g);
+                    }
                     var watch = System.Diagnostics.Stopwatch.StartNew();
                     bench.Save(host);
                     double ms = watch.Elapsed.TotalMilliseconds;
@@ -92,9 +100,13 @@ public class SaveOffFrameBench
                     while (frameClock.Elapsed.TotalMilliseconds < due) Thread.Sleep(1);
                 }
                 host.Preferences.WaitForWriter();
+                long total = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+                long main = GC.GetAllocatedBytesForCurrentThread() - mainAllocated;
+                string gcs = string.Join("/", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collections[g]));
                 costs.Sort();
                 double P(double q) => costs[(int)Math.Min(costs.Count - 1, Math.Round(q * (costs.Count - 1)))];
-                Console.WriteLine($"{name}: main-thread cost of a frame-end save at 2,000 looks over {frames} frames: median {P(0.5):0.000} ms, p10 {P(0.1):0.000}, p90 {P(0.9):0.000}, max {costs[^1]:0.000} ms; {host.Preferences.WriteCount} writes");
+                Console.WriteLine($"{name}: main-thread cost of a frame-end save at 2,000 looks over {frames} frames: median {P(0.5):0.000} ms, p10 {P(0.1):0.000}, p90 {P(0.9):0.000}, p99 {P(0.99):0.000}, max {costs[^1]:0.000} ms; {host.Preferences.WriteCount} writes; " +
+                                  $"allocated a save {main / frames / 1024.0:0.0} KB on the main thread, {total / frames / 1024.0:0.0} KB in all; collections gen0/1/2 {gcs}");
             }
         }
         finally

@@ -12,12 +12,7 @@ public partial class DataManager
     {
         if (userSaveData is DataSaveUser record)
         {
-            Host.Preferences.SetUtf8FromSnapshot(key, () =>
-            {
-                // Made back into a record once, on whichever thread first encodes it.
-                var copy = new Lazy<DataSaveUser>(record.TakeSnapshot(), LazyThreadSafetyMode.ExecutionAndPublication);
-                return output => SaveJson.EncodeTo(copy.Value, output);
-            });
+            Host.Preferences.SetUtf8FromSnapshot(key, record.TakeSaveCopy);
         }
         else Host.Preferences.SetStringDeferred(key, () => SaveJson.Encode(userSaveData));
     }

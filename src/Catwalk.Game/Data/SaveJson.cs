@@ -33,12 +33,25 @@ public static class SaveJson
 
     /// <summary>The same text as <see cref="Encode{T}"/>, written as UTF-8 bytes into <paramref name="output"/>
     /// through a reused buffer of this thread: no new string or array for a big record.</summary>
-    public static void EncodeTo<T>(T record, System.Buffers.IBufferWriter<byte> output)
+    public static void EncodeTo<T>(T record, System.Buffers.IBufferWriter<byte> output) => EncodeTo(record, output, Options);
+
+    // A save copy's album is written from its flat rows (AlbumRows); everything else as Options writes it.
+    private static readonly JsonSerializerOptions CopyOptions = new(Options) { Converters = { new AlbumRowsConverter() } };
+
+    /// <summary>A save copy (see <see cref="DataSaveUser.TakeSaveCopy"/>) encoded as its record would be.</summary>
+    internal static void EncodeCopyTo(DataSaveUser copy, System.Buffers.IBufferWriter<byte> output) => EncodeTo(copy, output, CopyOptions);
+
+    // One writer per thread, reset for each record: the writer thread makes no new one a save.
+    [ThreadStatic] private static Utf8JsonWriter? jsonWriter;
+
+    private static void EncodeTo<T>(T record, System.Buffers.IBufferWriter<byte> output, JsonSerializerOptions options)
     {
         var json = jsonScratch ??= new System.Buffers.ArrayBufferWriter<byte>();
         json.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Encoder = Options.Encoder, Indented = Options.WriteIndented }))
-            JsonSerializer.Serialize(writer, record, Options);
+        var writer = jsonWriter ??= new Utf8JsonWriter(json, new JsonWriterOptions { Encoder = Options.Encoder, Indented = Options.WriteIndented });
+        writer.Reset(json);
+        JsonSerializer.Serialize(writer, record, options);
+        writer.Flush();
         var bytes = json.WrittenSpan;
         var target = output.GetSpan(System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(bytes.Length));
         System.Buffers.Text.Base64.EncodeToUtf8(bytes, target, out _, out int written);

@@ -23,15 +23,24 @@ public sealed class BallControl : ViewComponent
     public void MoveRight() => X = MathF.Min(KeySave.BallXRight, X + KeySave.SpeedBallX * Time.DeltaTime);
     public void MoveUp() => Y += KeySave.SpeedBallY * Time.DeltaTime;
 
-    /// <summary>The aiming mark jumps on a hit.</summary>
+    /// <summary>The aiming mark jumps on a hit (its <see cref="ScalePulse"/>, made with the mark).</summary>
     public void Pulse()
     {
         if (crosshair == null) return;
-        crosshair.KillTweens();
-        crosshair.LocalScale = System.Numerics.Vector3.One;
-        var seq = Host.Tweens.Sequence();
-        seq.Append(crosshair.ScaleTo(PulseScale, PulseUp).SetEase(Ease.Linear));
-        seq.Append(crosshair.ScaleTo(1f, PulseDown).SetEase(Ease.Linear));
-        seq.SetTarget(crosshair);
+        pulse ??= crosshair.GetComponent<ScalePulse>() ?? AddPulse(crosshair);
+        pulse.Play();
+    }
+
+    private ScalePulse? pulse;
+
+    /// <summary>The mark's jump: up to <see cref="PulseScale"/> and back, evenly.</summary>
+    public static ScalePulse AddPulse(SceneObject mark)
+    {
+        var p = mark.AddComponent<ScalePulse>();
+        p.Peak = PulseScale;
+        p.UpSeconds = PulseUp;
+        p.DownSeconds = PulseDown;
+        p.Ease = Ease.Linear;
+        return p;
     }
 }

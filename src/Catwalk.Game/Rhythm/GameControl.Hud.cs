@@ -21,6 +21,8 @@ public partial class GameControl
         UiBuild.Image(goScorePanel, UiKit.Panel, Color.White, sliced: true, raycast: false);
         UiBuild.Label(goScorePanel, "caption", "SCORE", 40, Outline, UiBuild.Top, new Vector2(300, 48), new Vector2(0, -30));
         tmpScore = UiBuild.Label(goScorePanel, "tmpScore", "0", 72, UiKit.Plum, UiBuild.Center, new Vector2(300, 84), new Vector2(0, -16));
+        scorePulse = tmpScore.SceneObject.AddComponent<ScalePulse>();
+        scorePulse.Peak = ScorePop;
 
         var gem = UiBuild.Rect(hud, "gem", UiBuild.TopRight, new Vector2(220, 96), new Vector2(-140, -110));
         UiBuild.Image(gem, UiKit.Panel, Color.White, sliced: true, raycast: false);

@@ -136,6 +136,7 @@ public partial class GameControl
         var cross = UiBuild.Rect(ball, "crosshair", UiBuild.Center, new Vector2(180, 180), new Vector2(0, 0));
         UiBuild.Image(cross, "rhythm/crosshair", Color.White.WithAlpha(0.9f), raycast: false);
         Ball.crosshair = cross;
+        BallControl.AddPulse(cross);
         var body = UiBuild.Rect(ball, "body", UiBuild.Center, new Vector2(130, 144), new Vector2(0, -40));
         UiBuild.Image(body, "rhythm/shooter", Color.White, raycast: false).PreserveAspect = true;
         Ball.area = ball.AddComponent<TriggerArea>();

@@ -12,6 +12,8 @@ public partial class GameControl
 {
     public const float ScorePop = 1.5f;
 
+    private ScalePulse? scorePulse;
+
     protected override void Update()
     {
         HandleKeys();
@@ -139,16 +141,8 @@ public partial class GameControl
         Gem++;
         Score++;
         RefreshCounters();
-        if (tmpScore != null)
-        {
-            var o = tmpScore.SceneObject;
-            o.KillTweens();
-            o.LocalScale = Vector3.One;
-            var pop = Host.Tweens.Sequence();
-            pop.Append(o.ScaleTo(ScorePop, 0.1f));
-            pop.Append(o.ScaleTo(1f, 0.4f));
-            pop.SetTarget(o);
-        }
+        // Grows to 1.5 times over 0.1 s and back over 0.4 s, started again on every hit.
+        if (tmpScore != null) (scorePulse ??= tmpScore.SceneObject.GetComponent<ScalePulse>() ?? tmpScore.SceneObject.AddComponent<ScalePulse>()).Play();
         Data.GetData<DataUser>()?.SetGem(Gem);
     }
 

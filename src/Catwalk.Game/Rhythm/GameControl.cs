@@ -245,12 +245,19 @@ public partial class GameControl : ViewComponent
         pauseUsable = true;
     }
 
+    // The numbers the counters show: a counter whose number did not change is not written again.
+    private int shownGem = -1, shownLife = int.MinValue, shownScore = -1;
+
     private void RefreshCounters()
     {
-        if (tmpGem != null) tmpGem.Text = Gem.ToString();
-        if (tmpLife != null) tmpLife.Text = Life.ToString();
-        if (tmpScore != null) tmpScore.Text = Score.ToString();
-        RefreshHearts();
+        if (tmpGem != null && shownGem != Gem) tmpGem.Text = (shownGem = Gem).ToString();
+        if (shownLife != Life)
+        {
+            shownLife = Life;
+            if (tmpLife != null) tmpLife.Text = Life.ToString();
+            RefreshHearts();
+        }
+        if (tmpScore != null && shownScore != Score) tmpScore.Text = (shownScore = Score).ToString();
     }
 
     partial void RefreshHearts();

@@ -22,7 +22,7 @@ public sealed class PoolControl : ViewComponent
 
     public SceneObject? Spawn(PoolType type)
     {
-        var pool = pools.Find(p => p.type == type);
+        var pool = Find(type);
         if (pool?.template == null)
         {
             Host.Log.Error("Pool not exist!");
@@ -45,12 +45,20 @@ public sealed class PoolControl : ViewComponent
 
     public void DeSpawn(PoolType type, SceneObject obj)
     {
-        if (pools.Find(p => p.type == type) == null)
+        if (Find(type) == null)
         {
             Host.Log.Error("Pool not exist!");
             return;
         }
         if (!obj.IsDestroyed) obj.SetActive(false);
+    }
+
+    // A loop, not a predicate: a spawn on every hit makes no garbage.
+    private MPool? Find(PoolType type)
+    {
+        foreach (var p in pools)
+            if (p.type == type) return p;
+        return null;
     }
 
     /// <summary>Objects of the pool that are in use now.</summary>

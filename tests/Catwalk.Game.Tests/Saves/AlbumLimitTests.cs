@@ -50,4 +50,23 @@ public class AlbumLimitTests
         Assert.Contains(game.LogLines, l => l.Message.Contains(DataUser.AlbumFullMessage));
         Assert.Equal(coins, save.coin);
     }
+    [Fact]
+    public void Pasting_into_a_full_album_shows_the_refusal_on_screen()
+    {
+        using var game = AlbumGame.AtHome();
+        FillAlbum(game.Save!, SaveRecordLimits.MaxAlbumLooks);
+        game.OpenAlbum();
+        var friend = new SavedCharacterItemData { CharacterIndex = 1, equipmentList = { new() { Type = EquipmentTypeEnum.Hair, Index = 3 } } };
+        game.Host.Clipboard.SetText(AlbumLooks.CodeOf(friend, 0)!);
+
+        game.Click(AlbumGame.Album + "board/btnPasteLook");
+        game.Advance(0.3f);
+
+        var drawn = game.Host.DrawList.Commands;
+        var lines = drawn.Where(c => c.Kind == Engine.Rendering.DrawKind.Text && c.Color.A > 0.5f && c.Lines != null)
+            .SelectMany(c => c.Lines!).Select(l => l.Text).ToList();
+        // The message may wrap; every word of it is drawn, opaque.
+        Assert.All(DataUser.AlbumFullMessage.Split(' '), word => Assert.Contains(lines, l => l.Contains(word, StringComparison.Ordinal)));
+        Assert.Equal(SaveRecordLimits.MaxAlbumLooks, game.Save!.savedCharacterList.Count);
+    }
 }

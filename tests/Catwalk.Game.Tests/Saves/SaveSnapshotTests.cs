@@ -104,4 +104,80 @@ public class SaveSnapshotTests
 
         Assert.Equal(expected, SaveJson.Serialize(take()));
     }
+    private static string Written(Action<System.Buffers.IBufferWriter<byte>> encode)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        encode(buffer);
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    [Fact]
+    public void The_save_copy_encodes_to_the_bytes_of_the_record_whatever_its_album_holds()
+    {
+        var record = Filled();
+        record.savedCharacterList.Add(null!);
+        record.savedCharacterList[0].StickerList.Add(null!);
+        record.savedCharacterList[0].equipmentList.Add(null!);
+        record.savedCharacterList[1].StickerList = null!;
+        record.savedCharacterList[1].equipmentList = null!;
+        record.savedCharacterList.Add(new SavedCharacterItemData { StickerList = { new() { Position = new SavedVector3(-0f, 1e-7f, 123456.79f) } } });
+        record.rankData.RankList.Add(null!);
+        record.name = "Anaïs 名前 😀 \"quoted\" <b>";
+
+        Assert.Equal(SaveJson.Encode(record), Written(record.TakeSaveCopy()));
+
+        foreach (var odd in new Action<DataSaveUser>[] { r => r.savedCharacterList.Clear(), r => r.savedCharacterList = null!, r => r.rankData.RankList = null! })
+        {
+            odd(record);
+            Assert.Equal(SaveJson.Encode(record), Written(record.TakeSaveCopy()));
+        }
+    }
+
+    [Fact]
+    public void A_save_copy_shared_with_the_last_save_still_shows_every_change_and_keeps_its_own_text()
+    {
+        var record = Filled();
+        var first = record.TakeSaveCopy();
+        var firstText = SaveJson.Encode(record);
+        // Each change touches only what the next copy may share with the last one.
+        var changes = new Action<DataSaveUser>[]
+        {
+            r => r.coin++,
+            r => r.savedCharacterList[0].equipmentList[1].Index++,
+            r => r.savedCharacterList[1].equipmentList[0].Type++,
+            r => r.savedCharacterList[1].StickerList[1].Position = new SavedVector3(-0f, 0, 0),
+            r => r.savedCharacterList[0].StickerList[0].StickerIndex++,
+            r => r.savedCharacterList[1].PoseIndex++,
+            r => r.savedCharacterList[0].CharacterIndex++,
+            r => r.savedCharacterList[1].Index++,
+            r => r.savedCharacterList[0].StickerList.Add(new StickerDataItem()),
+            r => r.savedCharacterList[1].equipmentList.RemoveAt(0),
+            r => r.savedCharacterList[0] = null!,
+            r => r.savedCharacterList.Add(new SavedCharacterItemData()),
+            r => r.rankData.RankList[0].Name += "!",
+            r => r.rankData.RankList[1].BattleScore++,
+            r => r.rankData.RankList[0].CurrentRank++,
+            r => r.rankData.RankList[1].AvatarIndex++,
+            r => r.rankData.RankList[0].Index++,
+            r => r.rankData.RankList.RemoveAt(1),
+        };
+        foreach (var change in changes)
+        {
+            change(record);
+            Assert.Equal(SaveJson.Encode(record), Written(record.TakeSaveCopy()));
+        }
+        Assert.Equal(firstText, Written(first));
+    }
+
+    [Fact]
+    public void The_fields_compared_before_a_copy_is_shared_are_every_field_the_save_writes_of_a_look_and_a_rival()
+    {
+        // Comparing misses a field added later: add it to AlbumSnapshot / SameRivals and here.
+        static string[] Fields(Type t) => t.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToArray();
+        Assert.Equal(["Index", "CharacterIndex", "PoseIndex", "StickerList", "equipmentList"], Fields(typeof(SavedCharacterItemData)));
+        Assert.Equal(["StickerIndex", "Position"], Fields(typeof(StickerDataItem)));
+        Assert.Equal(["x", "y", "z"], Fields(typeof(SavedVector3)));
+        Assert.Equal(["Type", "Index"], Fields(typeof(AttachmentDataItem)));
+        Assert.Equal(["Index", "AvatarIndex", "Name", "BattleScore", "CurrentRank"], Fields(typeof(CharacterRankItemData)));
+    }
 }
