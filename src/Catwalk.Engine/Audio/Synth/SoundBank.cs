@@ -14,10 +14,10 @@ public sealed class SoundBank
 {
     public const string PresetFile = "instruments.json";
     /// <summary>A render needs six float buffers of the song's length; songs above this working
-    /// set render at most <see cref="MaxLargeRenders"/> at a time, so a cold start's memory stays
-    /// bounded however many workers there are.</summary>
+    /// set render one at a time in one reused set of buffers, so a first launch's memory stays at
+    /// one long song's working set however many workers there are.</summary>
     public const long LargeRenderBytes = 16L << 20;
-    public const int MaxLargeRenders = 2;
+    public const int MaxLargeRenders = 1;
 
     private readonly ConcurrentDictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Song> songs = new(StringComparer.Ordinal);
@@ -26,6 +26,11 @@ public sealed class SoundBank
     private readonly PcmCache cache;
     private readonly object gate = new();
     private readonly SemaphoreSlim largeRenders = new(MaxLargeRenders);
+    private readonly ConcurrentBag<SongRenderBuffers> renderBuffers = [];
+    /// <summary>Clips asked for before they existed: the workers take them next.</summary>
+    private readonly ConcurrentDictionary<string, byte> wanted = new(StringComparer.Ordinal);
+    private readonly List<(Song Song, string Key)> pending = [];
+    private int largeFrames;
     private Task? loading;
     private bool readyRaised;
     private int rendered, loadedFromCache;
@@ -56,8 +61,14 @@ public sealed class SoundBank
     public int LoadedFromCacheCount => loadedFromCache;
     public IReadOnlyCollection<string> ClipNames => (IReadOnlyCollection<string>)clips.Keys;
 
-    /// <summary>The clip, or null while it is missing or not rendered yet.</summary>
-    public AudioClip? Get(string name) => clips.TryGetValue(name, out var c) ? c : null;
+    /// <summary>The clip, or null while it is missing or not rendered yet; a clip asked for while
+    /// still waiting its turn is made next.</summary>
+    public AudioClip? Get(string name)
+    {
+        if (clips.TryGetValue(name, out var c)) return c;
+        if (!IsReady) wanted.TryAdd(name, 0);
+        return null;
+    }
 
     /// <summary>The note data of a clip once read (titles and charts of rhythm songs).</summary>
     public Song? GetSong(string name) => songs.TryGetValue(name, out var s) ? s : null;
@@ -133,15 +144,33 @@ public sealed class SoundBank
         }
 
         // Short effects first: the first button press should not wait behind a minute of music.
-        var queue = new ConcurrentQueue<(Song Song, string Key)>(jobs.OrderBy(j => j.Song.BodySeconds));
+        lock (pending) pending.AddRange(jobs.OrderBy(j => j.Song.BodySeconds));
+        largeFrames = jobs.Where(j => RenderBytes(j.Song) > LargeRenderBytes).Select(j => SongRenderer.RenderFrames(j.Song)).DefaultIfEmpty(0).Max();
         int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
         var tasks = Enumerable.Range(0, workers).Select(_ => Task.Run(() =>
         {
-            while (queue.TryDequeue(out var job)) Make(job.Song, job.Key);
+            while (TakeNext() is { } job) Make(job.Song, job.Key);
         })).ToArray();
         Task.WaitAll(tasks);
+        // Every song is made: the working set goes with the last render.
+        renderBuffers.Clear();
+        wanted.Clear();
 
         if (dispatcher != null) dispatcher.Post(RaiseReady);
+    }
+
+    /// <summary>The first clip someone asked for, else the next in order; null once none is left.</summary>
+    private (Song Song, string Key)? TakeNext()
+    {
+        lock (pending)
+        {
+            if (pending.Count == 0) return null;
+            int i = wanted.IsEmpty ? -1 : pending.FindIndex(j => wanted.ContainsKey(j.Song.Name));
+            if (i < 0) i = 0;
+            var job = pending[i];
+            pending.RemoveAt(i);
+            return job;
+        }
     }
 
     private void Make(Song song, string key)
@@ -156,19 +185,37 @@ public sealed class SoundBank
             else
             {
                 bool large = RenderBytes(song) > LargeRenderBytes;
-                if (large) largeRenders.Wait();
-                try { clip = SongRenderer.Render(song); }
-                finally { if (large) largeRenders.Release(); }
-                // The render's buffers are large-object garbage, which the collector would let pile
-                // up to several times the bank's size before collecting; a background collection now
-                // keeps a cold start's memory near what it keeps.
-                if (large) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                SongRenderBuffers? buffers = null;
+                if (large)
+                {
+                    largeRenders.Wait();
+                    if (!renderBuffers.TryTake(out buffers)) buffers = new SongRenderBuffers(largeFrames);
+                }
+                try { clip = SongRenderer.Render(song, buffers); }
+                finally
+                {
+                    if (large)
+                    {
+                        renderBuffers.Add(buffers!);
+                        largeRenders.Release();
+                    }
+                }
                 Interlocked.Increment(ref rendered);
-                try { cache.Store(key, clip); }
+                try
+                {
+                    cache.Store(key, clip);
+                    // Long music then plays from its file, as on a warm start, rather than staying
+                    // whole in memory for the run.
+                    if (clip.SampleCount > PcmCache.DeferredSamples) clip = cache.TryLoad(song.Name, key) ?? clip;
+                }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     log?.Warning($"Sound cache {song.Name}: {e.Message}");
                 }
+                // The rendered samples just dropped are large-object garbage, which the collector
+                // would let pile up before collecting; a background collection now keeps a first
+                // launch's memory near what the bank keeps.
+                if (large) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             }
             clips[song.Name] = clip;
         }
@@ -179,7 +226,7 @@ public sealed class SoundBank
     }
 
     /// <summary>The renderer's working set for a song: six float buffers of its length and tail.</summary>
-    public static long RenderBytes(Song song) => (long)((song.BodySeconds + SongRenderer.MinLoopTail + Math.Max(song.Tail, 0f)) * Song.SampleRate) * 6 * sizeof(float);
+    public static long RenderBytes(Song song) => (long)SongRenderer.RenderFrames(song) * SongRenderBuffers.Count * sizeof(float);
 
     private void RaiseReady()
     {
