@@ -14,10 +14,9 @@ public sealed class SoundBank
 {
     public const string PresetFile = "instruments.json";
     /// <summary>A render needs six float buffers of the song's length; songs above this working
-    /// set render one at a time in one reused set of buffers, so a first launch's memory stays at
-    /// one long song's working set however many workers there are.</summary>
+    /// set render one at a time on one worker in one reused set of buffers, so a first launch's
+    /// memory stays at one long song's working set however many workers there are.</summary>
     public const long LargeRenderBytes = 16L << 20;
-    public const int MaxLargeRenders = 1;
 
     private readonly ConcurrentDictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Song> songs = new(StringComparer.Ordinal);
@@ -25,8 +24,7 @@ public sealed class SoundBank
     private readonly Log? log;
     private readonly PcmCache cache;
     private readonly object gate = new();
-    private readonly SemaphoreSlim largeRenders = new(MaxLargeRenders);
-    private readonly ConcurrentBag<SongRenderBuffers> renderBuffers = [];
+    private SongRenderBuffers? largeBuffers;
     /// <summary>Clips asked for before they existed: the workers take them next.</summary>
     private readonly ConcurrentDictionary<string, byte> wanted = new(StringComparer.Ordinal);
     private readonly List<(Song Song, string Key)> pending = [];
@@ -145,35 +143,43 @@ public sealed class SoundBank
 
         // Short effects first: the first button press should not wait behind a minute of music.
         lock (pending) pending.AddRange(jobs.OrderBy(j => j.Song.BodySeconds));
-        largeFrames = jobs.Where(j => RenderBytes(j.Song) > LargeRenderBytes).Select(j => SongRenderer.RenderFrames(j.Song)).DefaultIfEmpty(0).Max();
-        int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+        largeFrames = jobs.Where(j => IsLarge(j.Song)).Select(j => SongRenderer.RenderFrames(j.Song)).DefaultIfEmpty(0).Max();
+        int workers = Math.Clamp(Environment.ProcessorCount - 2, 1, 7);
         var tasks = Enumerable.Range(0, workers).Select(_ => Task.Run(() =>
         {
-            while (TakeNext() is { } job) Make(job.Song, job.Key);
+            while (TakeNext(large: false) is { } job) Make(job.Song, job.Key, null);
+        })).Append(Task.Run(() =>
+        {
+            // The long songs' worker picks its next song only when free, so a song asked for
+            // waits behind one render at most.
+            while (TakeNext(large: true) is { } job) Make(job.Song, job.Key, largeBuffers ??= new SongRenderBuffers(largeFrames));
+            largeBuffers = null; // every long song is made: its working set goes
         })).ToArray();
         Task.WaitAll(tasks);
-        // Every song is made: the working set goes with the last render.
-        renderBuffers.Clear();
         wanted.Clear();
 
         if (dispatcher != null) dispatcher.Post(RaiseReady);
     }
 
-    /// <summary>The first clip someone asked for, else the next in order; null once none is left.</summary>
-    private (Song Song, string Key)? TakeNext()
+    private static bool IsLarge(Song song) => RenderBytes(song) > LargeRenderBytes;
+
+    /// <summary>Of the long songs or of the rest, the first clip someone asked for, else the next
+    /// in order; null once none is left.</summary>
+    private (Song Song, string Key)? TakeNext(bool large)
     {
         lock (pending)
         {
-            if (pending.Count == 0) return null;
-            int i = wanted.IsEmpty ? -1 : pending.FindIndex(j => wanted.ContainsKey(j.Song.Name));
-            if (i < 0) i = 0;
+            int i = wanted.IsEmpty ? -1 : pending.FindIndex(j => IsLarge(j.Song) == large && wanted.ContainsKey(j.Song.Name));
+            if (i < 0) i = pending.FindIndex(j => IsLarge(j.Song) == large);
+            if (i < 0) return null;
             var job = pending[i];
             pending.RemoveAt(i);
             return job;
         }
     }
 
-    private void Make(Song song, string key)
+    /// <param name="buffers">The long songs' reused working set; null for a short clip.</param>
+    private void Make(Song song, string key, SongRenderBuffers? buffers)
     {
         try
         {
@@ -184,22 +190,7 @@ public sealed class SoundBank
             }
             else
             {
-                bool large = RenderBytes(song) > LargeRenderBytes;
-                SongRenderBuffers? buffers = null;
-                if (large)
-                {
-                    largeRenders.Wait();
-                    if (!renderBuffers.TryTake(out buffers)) buffers = new SongRenderBuffers(largeFrames);
-                }
-                try { clip = SongRenderer.Render(song, buffers); }
-                finally
-                {
-                    if (large)
-                    {
-                        renderBuffers.Add(buffers!);
-                        largeRenders.Release();
-                    }
-                }
+                clip = SongRenderer.Render(song, buffers);
                 Interlocked.Increment(ref rendered);
                 try
                 {
@@ -215,7 +206,7 @@ public sealed class SoundBank
                 // The rendered samples just dropped are large-object garbage, which the collector
                 // would let pile up before collecting; a background collection now keeps a first
                 // launch's memory near what the bank keeps.
-                if (large) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                if (buffers != null) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             }
             clips[song.Name] = clip;
         }
