@@ -17,7 +17,7 @@ public static class DrumVoice
     };
 
     public static void Render(DrumKind kind, InstrumentSettings ins, float velocity, int start,
-        float[] left, float[] right, int sampleRate, uint seed)
+        Span<float> left, Span<float> right, int sampleRate, uint seed)
     {
         float decay = MathF.Max(ins.DrumDecay, 0.05f);
         int count = Math.Min((int)(Duration(kind) * decay * sampleRate), left.Length - start);

@@ -18,7 +18,7 @@ public sealed class Reverb
     }
 
     /// <summary>Adds the reverb of the send buffers onto the output buffers.</summary>
-    public void Process(float[] sendL, float[] sendR, float[] outL, float[] outR, float wet)
+    public void Process(ReadOnlySpan<float> sendL, ReadOnlySpan<float> sendR, Span<float> outL, Span<float> outR, float wet)
     {
         for (int i = 0; i < sendL.Length; i++)
         {

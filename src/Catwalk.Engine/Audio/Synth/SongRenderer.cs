@@ -10,7 +10,8 @@ public static class SongRenderer
     /// <summary>Loops render at least this long past their end so echoes and releases wrap onto the start.</summary>
     public const float MinLoopTail = 2.5f;
 
-    public static AudioClip Render(Song song)
+    /// <summary>Frames the renderer works over: the body and the tail that rings past it.</summary>
+    public static int RenderFrames(Song song)
     {
         const int sr = Song.SampleRate;
         int body = Math.Max(1, (int)Math.Round(song.BodySeconds * sr));
@@ -18,22 +19,31 @@ public static class SongRenderer
         int tail = song.Loop
             ? Math.Max(barFrames, (int)(MinLoopTail * sr))
             : (int)(Math.Max(song.Tail, 0f) * sr);
-        int total = body + tail;
+        return body + tail;
+    }
 
-        var mixL = new float[total];
-        var mixR = new float[total];
-        var sendL = new float[total];
-        var sendR = new float[total];
-        var trackL = new float[total];
-        var trackR = new float[total];
+    /// <param name="buffers">Working buffers to reuse from song to song; null renders into new ones.</param>
+    public static AudioClip Render(Song song, SongRenderBuffers? buffers = null)
+    {
+        const int sr = Song.SampleRate;
+        int body = Math.Max(1, (int)Math.Round(song.BodySeconds * sr));
+        int total = RenderFrames(song);
+
+        buffers ??= new SongRenderBuffers(total);
+        var mixL = buffers.Take(0, total);
+        var mixR = buffers.Take(1, total);
+        var sendL = buffers.Take(2, total);
+        var sendR = buffers.Take(3, total);
+        var trackL = buffers.Take(4, total);
+        var trackR = buffers.Take(5, total);
         bool anySend = false;
 
         for (int ti = 0; ti < song.Tracks.Count; ti++)
         {
             var track = song.Tracks[ti];
             var ins = track.Instrument;
-            Array.Clear(trackL);
-            Array.Clear(trackR);
+            trackL.Clear();
+            trackR.Clear();
             for (int ni = 0; ni < track.Notes.Count; ni++)
             {
                 var n = track.Notes[ni];

@@ -14,10 +14,9 @@ public sealed class SoundBank
 {
     public const string PresetFile = "instruments.json";
     /// <summary>A render needs six float buffers of the song's length; songs above this working
-    /// set render at most <see cref="MaxLargeRenders"/> at a time, so a cold start's memory stays
-    /// bounded however many workers there are.</summary>
+    /// set render one at a time on one worker in one reused set of buffers, so a first launch's
+    /// memory stays at one long song's working set however many workers there are.</summary>
     public const long LargeRenderBytes = 16L << 20;
-    public const int MaxLargeRenders = 2;
 
     private readonly ConcurrentDictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Song> songs = new(StringComparer.Ordinal);
@@ -25,7 +24,11 @@ public sealed class SoundBank
     private readonly Log? log;
     private readonly PcmCache cache;
     private readonly object gate = new();
-    private readonly SemaphoreSlim largeRenders = new(MaxLargeRenders);
+    private SongRenderBuffers? largeBuffers;
+    /// <summary>Clips asked for before they existed: the workers take them next.</summary>
+    private readonly ConcurrentDictionary<string, byte> wanted = new(StringComparer.Ordinal);
+    private readonly List<(Song Song, string Key)> pending = [];
+    private int largeFrames;
     private Task? loading;
     private bool readyRaised;
     private int rendered, loadedFromCache;
@@ -56,8 +59,14 @@ public sealed class SoundBank
     public int LoadedFromCacheCount => loadedFromCache;
     public IReadOnlyCollection<string> ClipNames => (IReadOnlyCollection<string>)clips.Keys;
 
-    /// <summary>The clip, or null while it is missing or not rendered yet.</summary>
-    public AudioClip? Get(string name) => clips.TryGetValue(name, out var c) ? c : null;
+    /// <summary>The clip, or null while it is missing or not rendered yet; a clip asked for while
+    /// still waiting its turn is made next.</summary>
+    public AudioClip? Get(string name)
+    {
+        if (clips.TryGetValue(name, out var c)) return c;
+        if (!IsReady) wanted.TryAdd(name, 0);
+        return null;
+    }
 
     /// <summary>The note data of a clip once read (titles and charts of rhythm songs).</summary>
     public Song? GetSong(string name) => songs.TryGetValue(name, out var s) ? s : null;
@@ -133,18 +142,44 @@ public sealed class SoundBank
         }
 
         // Short effects first: the first button press should not wait behind a minute of music.
-        var queue = new ConcurrentQueue<(Song Song, string Key)>(jobs.OrderBy(j => j.Song.BodySeconds));
-        int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+        lock (pending) pending.AddRange(jobs.OrderBy(j => j.Song.BodySeconds));
+        largeFrames = jobs.Where(j => IsLarge(j.Song)).Select(j => SongRenderer.RenderFrames(j.Song)).DefaultIfEmpty(0).Max();
+        int workers = Math.Clamp(Environment.ProcessorCount - 2, 1, 7);
         var tasks = Enumerable.Range(0, workers).Select(_ => Task.Run(() =>
         {
-            while (queue.TryDequeue(out var job)) Make(job.Song, job.Key);
+            while (TakeNext(large: false) is { } job) Make(job.Song, job.Key, null);
+        })).Append(Task.Run(() =>
+        {
+            // The long songs' worker picks its next song only when free, so a song asked for
+            // waits behind one render at most.
+            while (TakeNext(large: true) is { } job) Make(job.Song, job.Key, largeBuffers ??= new SongRenderBuffers(largeFrames));
+            largeBuffers = null; // every long song is made: its working set goes
         })).ToArray();
         Task.WaitAll(tasks);
+        wanted.Clear();
 
         if (dispatcher != null) dispatcher.Post(RaiseReady);
     }
 
-    private void Make(Song song, string key)
+    private static bool IsLarge(Song song) => RenderBytes(song) > LargeRenderBytes;
+
+    /// <summary>Of the long songs or of the rest, the first clip someone asked for, else the next
+    /// in order; null once none is left.</summary>
+    private (Song Song, string Key)? TakeNext(bool large)
+    {
+        lock (pending)
+        {
+            int i = wanted.IsEmpty ? -1 : pending.FindIndex(j => IsLarge(j.Song) == large && wanted.ContainsKey(j.Song.Name));
+            if (i < 0) i = pending.FindIndex(j => IsLarge(j.Song) == large);
+            if (i < 0) return null;
+            var job = pending[i];
+            pending.RemoveAt(i);
+            return job;
+        }
+    }
+
+    /// <param name="buffers">The long songs' reused working set; null for a short clip.</param>
+    private void Make(Song song, string key, SongRenderBuffers? buffers)
     {
         try
         {
@@ -155,20 +190,23 @@ public sealed class SoundBank
             }
             else
             {
-                bool large = RenderBytes(song) > LargeRenderBytes;
-                if (large) largeRenders.Wait();
-                try { clip = SongRenderer.Render(song); }
-                finally { if (large) largeRenders.Release(); }
-                // The render's buffers are large-object garbage, which the collector would let pile
-                // up to several times the bank's size before collecting; a background collection now
-                // keeps a cold start's memory near what it keeps.
-                if (large) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                clip = SongRenderer.Render(song, buffers);
                 Interlocked.Increment(ref rendered);
-                try { cache.Store(key, clip); }
+                try
+                {
+                    cache.Store(key, clip);
+                    // Long music then plays from its file, as on a warm start, rather than staying
+                    // whole in memory for the run.
+                    if (clip.SampleCount > PcmCache.DeferredSamples) clip = cache.TryLoad(song.Name, key) ?? clip;
+                }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     log?.Warning($"Sound cache {song.Name}: {e.Message}");
                 }
+                // The rendered samples just dropped are large-object garbage, which the collector
+                // would let pile up before collecting; a background collection now keeps a first
+                // launch's memory near what the bank keeps.
+                if (buffers != null) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             }
             clips[song.Name] = clip;
         }
@@ -179,7 +217,7 @@ public sealed class SoundBank
     }
 
     /// <summary>The renderer's working set for a song: six float buffers of its length and tail.</summary>
-    public static long RenderBytes(Song song) => (long)((song.BodySeconds + SongRenderer.MinLoopTail + Math.Max(song.Tail, 0f)) * Song.SampleRate) * 6 * sizeof(float);
+    public static long RenderBytes(Song song) => (long)SongRenderer.RenderFrames(song) * SongRenderBuffers.Count * sizeof(float);
 
     private void RaiseReady()
     {

@@ -3,7 +3,7 @@ namespace Catwalk.Engine.Audio.Synth;
 /// <summary>Ping-pong echo with darkening repeats, applied in place to a track.</summary>
 public static class StereoDelay
 {
-    public static void Apply(float[] left, float[] right, int delaySamples, float feedback, float mix)
+    public static void Apply(Span<float> left, Span<float> right, int delaySamples, float feedback, float mix)
     {
         if (delaySamples <= 0 || mix <= 0) return;
         var bl = new float[delaySamples];

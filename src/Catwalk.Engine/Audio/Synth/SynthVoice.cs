@@ -8,7 +8,7 @@ public static class SynthVoice
     /// <param name="start">First sample of the note.</param>
     /// <param name="gate">Seconds the note is held.</param>
     public static void Render(InstrumentSettings ins, float midi, float velocity, int start, float gate,
-        float[] left, float[] right, int sampleRate, uint seed)
+        Span<float> left, Span<float> right, int sampleRate, uint seed)
     {
         var env = ins.Envelope;
         float end = env.End(gate);

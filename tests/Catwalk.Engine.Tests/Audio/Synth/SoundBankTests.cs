@@ -44,6 +44,25 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
+    public void A_long_song_rendered_on_a_first_start_plays_from_its_cached_file_with_the_rendered_samples()
+    {
+        // Long enough that the bank does not keep its samples in memory: 26 s of mono.
+        Directory.CreateDirectory(Path.Combine(Content, "music"));
+        File.WriteAllText(Path.Combine(Content, "music", "Theme.json"),
+            """{ "tempo": 120, "bars": 13, "loop": true, "stereo": false, "tracks": [ { "instrument": "beep", "notes": ["0 C4 4", "16 E4 4", "100 G4 8"] } ] }""");
+        var bank = new SoundBank(Content, Cache);
+        bank.LoadAll();
+
+        var theme = bank.Get("Theme")!;
+        Assert.True(theme.SampleCount > PcmCache.DeferredSamples);
+        Assert.False(theme.IsResident);
+        Assert.NotNull(theme.StreamFile);
+        var rendered = SongRenderer.Render(bank.GetSong("Theme")!);
+        Assert.Equal(rendered.Pcm, theme.Pcm);
+        Assert.True(bank.Get("Beep")!.IsResident); // a short effect stays in memory
+    }
+
+    [Fact]
     public void A_changed_preset_renders_everything_again()
     {
         new SoundBank(Content, Cache).LoadAll();

@@ -86,4 +86,28 @@ public sealed class SynthPrimitivesTests
         Assert.True(startEnergy > 0.3f, $"start {startEnergy}");
         Assert.Equal(0f, middle);
     }
+
+    [Fact]
+    public void Reused_buffers_render_exactly_what_new_ones_do_after_a_longer_song()
+    {
+        // A longer, louder song leaves its echo, reverb and tail in the buffers; the next song must not hear them.
+        var longer = SongLoader.Load("""
+            { "tempo": 120, "bars": 2, "loop": true, "tracks": [
+                { "instrument": { "wave": "saw", "reverb": 0.6, "delayBeats": 0.5, "delayFeedback": 0.5, "delayMix": 0.5 }, "notes": ["0 C3 32"] } ] }
+            """, "long");
+        var shorter = SongLoader.Load("""
+            { "tempo": 140, "length": 0.6, "tracks": [
+                { "instrument": { "wave": "square", "reverb": 0.3 }, "notes": ["0 E5 2"] },
+                { "instrument": { "drums": true }, "notes": ["kick x.x."] } ] }
+            """, "short");
+        var buffers = new SongRenderBuffers();
+        SongRenderer.Render(longer, buffers);
+        int grown = buffers.Capacity;
+        Assert.Equal(SongRenderer.RenderFrames(longer), grown);
+
+        var reused = SongRenderer.Render(shorter, buffers);
+        Assert.Equal(grown, buffers.Capacity); // no new working set for a shorter song
+        Assert.Equal(SongRenderer.Render(shorter).Pcm, reused.Pcm);
+        Assert.Equal(SongRenderer.Render(longer).Pcm, SongRenderer.Render(longer, buffers).Pcm);
+    }
 }
