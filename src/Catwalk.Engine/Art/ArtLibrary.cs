@@ -213,6 +213,9 @@ public sealed class ArtLibrary
         // the full-size pixels of a first launch (several 16 MB pages) are never kept alive.
         cache?.WriteStored(newIndex, deflated);
         MakeReloadable(pages, newIndex, deflated);
+        // Drawing leaves the managed heap grown by the SVG parser's garbage (about 90 MB committed
+        // for 30 MB live after a first launch); the collector keeps that, so hand it back once.
+        if (toDraw > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return LastReport = new ArtLoadReport(sources.Count, toDraw, fromCache,
             sources.Count(s => s.Error != null), pages.Count, scale);
     }
